@@ -1,0 +1,3 @@
+namespace Zentro.App.Theme;
+
+internal static class Palette;

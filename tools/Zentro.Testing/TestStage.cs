@@ -1,0 +1,3 @@
+namespace Zentro.Testing;
+
+public class TestStage;
