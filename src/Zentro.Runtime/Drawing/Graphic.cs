@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Zentro.Runtime;
+
+public enum FillMode { FromLeft, FromRight, FromBottom, FromTop, Clockwise, Anticlockwise }
+
+/// <summary>A component that draws in its object's rectangle.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set => Repaint(ref field, value); } = Color.White;
+
+    /// <summary>The alpha of <see cref="Color"/>.</summary>
+    public float Opacity
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>How much of the graphic shows, from 0 to 1. The round modes begin at twelve o'clock.</summary>
+    public float FillAmount { get; set => Repaint(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    public FillMode FillMode { get; set => Repaint(ref field, value); }
+
+    /// <summary>Draws with the origin at the rectangle's top left corner and Y pointing down, as Skia likes it.</summary>
+    protected internal abstract void Draw(Painter painter, SKRect area);
+
+    protected void Repaint<T>(ref T stored, T value)
+    {
+        if (Property.Change(ref stored, value) && IsRunning)
+            Owner.InvalidateDrawing();
+    }
+}
+
+/// <summary>Cuts off its object's children at the object's edge, for the eye and for the pointer.</summary>
+public sealed class Mask : Component
+{
+    public float Radius { get; init; }
+}

@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Zentro.Runtime;
+
+internal sealed class Renderer : IDisposable
+{
+    private const float Invisible = 0.002f;
+    private const float Overhang = 24;
+
+    private Painter? painter;
+
+    public void Draw(SKCanvas canvas, Viewport viewport, int magnification)
+    {
+        painter ??= new Painter();
+        (painter.Canvas, painter.PixelsPerUnit) = (canvas, viewport.PixelsPerUnit * magnification);
+        canvas.Clear(SKColors.Black);
+        var saved = canvas.Save();
+        canvas.Scale(magnification);
+        canvas.ClipRect(viewport.Pixels);
+
+        var toPixels = viewport.ToPixels * Matrix3x2.CreateScale(magnification);
+        foreach (var layer in Stage.Current.Layout.Layers)
+            Draw(painter, layer, (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels, layer.Parent?.WorldAlpha ?? 1);
+        canvas.RestoreToCount(saved);
+    }
+
+    public void Dispose() => painter?.Dispose();
+
+    private static void Draw(Painter painter, SceneObject item, Matrix3x2 parentMatrix, float alpha)
+    {
+        alpha *= item.Alpha;
+        if (!item.IsShown || alpha < Invisible || item.Scale.X * item.Scale.Y == 0)
+            return;
+
+        var matrix = item.LocalMatrix * parentMatrix;
+        var bounds = item.Bounds;
+        var area = SKRect.Create(bounds.Size.X, bounds.Size.Y);
+        var fromTopLeft = new Matrix3x2(1, 0, 0, -1, bounds.Min.X, bounds.Max.Y) * matrix;
+        for (var i = 0; i < item.Components.Count; i++)
+        {
+            if (item.Components[i] is Graphic { Enabled: true, FillAmount: > 0 } graphic)
+            {
+                painter.Alpha = alpha;
+                painter.SetMatrix(fromTopLeft);
+                Draw(painter, graphic, area);
+            }
+        }
+
+        var saved = painter.Canvas.SaveCount;
+        if (item.Get<Mask>() is { Enabled: true } mask)
+        {
+            painter.Canvas.Save();
+            painter.SetMatrix(fromTopLeft);
+            painter.Canvas.ClipRoundRect(painter.Rounded(area, mask.Radius), antialias: mask.Radius > 0);
+        }
+
+        for (var i = 0; i < item.Children.Count; i++)
+        {
+            if (item.Children[i].SortOrder is null)
+                Draw(painter, item.Children[i], matrix, alpha);
+        }
+
+        painter.Canvas.RestoreToCount(saved);
+    }
+
+    private static void Draw(Painter painter, Graphic graphic, SKRect area)
+    {
+        if (area.Width <= 0 || area.Height <= 0 || painter.Canvas.QuickReject(SKRect.Inflate(area, Overhang, Overhang)))
+            return;
+
+        var saved = painter.Canvas.Save();
+        try
+        {
+            if (graphic.FillAmount < 1)
+                ClipToFill(painter.Canvas, area, graphic.FillMode, graphic.FillAmount);
+            graphic.Draw(painter, area);
+        }
+        catch (Exception failure)
+        {
+            // Left enabled, it would fail again in every frame.
+            graphic.Enabled = false;
+            Log.Exception(failure);
+        }
+
+        painter.Canvas.RestoreToCount(saved);
+    }
+
+    private static void ClipToFill(SKCanvas canvas, SKRect area, FillMode mode, float amount)
+    {
+        if (mode is FillMode.Clockwise or FillMode.Anticlockwise)
+        {
+            using var wedge = new SKPathBuilder();
+            wedge.MoveTo(area.MidX, area.MidY);
+            wedge.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, amount * (mode == FillMode.Clockwise ? 360 : -360), false);
+            using var path = wedge.Detach();
+            canvas.ClipPath(path, antialias: true);
+            return;
+        }
+
+        var (width, height) = (area.Width * amount, area.Height * amount);
+        canvas.ClipRect(mode switch
+        {
+            FillMode.FromLeft => area with { Right = width },
+            FillMode.FromRight => area with { Left = area.Right - width },
+            FillMode.FromTop => area with { Bottom = height },
+            _ => area with { Top = area.Bottom - height },
+        });
+    }
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Zentro.Runtime;
+
+/// <summary>A flat rectangle, pill or circle, with an optional outline and a darker lip along its lower edge.</summary>
+public sealed class Shape : Graphic
+{
+    /// <summary>A radius that makes a pill of any rectangle and a circle of any square.</summary>
+    public const float Round = 10_000;
+
+    public float Radius { get; set => Repaint(ref field, value); }
+
+    /// <summary>The height of the lip, which lies inside the rectangle.</summary>
+    public float Lip { get; set => Repaint(ref field, value); }
+
+    /// <summary>By default a darker shade of the colour.</summary>
+    public Color? LipColor { get; set => Repaint(ref field, value); }
+
+    /// <summary>How far the face is pressed down onto the lip.</summary>
+    public float Sink { get; set => Repaint(ref field, value); }
+
+    /// <summary>Above zero, only an outline of this width is drawn.</summary>
+    public float Outline { get; set => Repaint(ref field, value); }
+
+    protected internal override void Draw(Painter painter, SKRect area)
+    {
+        if (Color.A <= 0)
+            return;
+
+        var canvas = painter.Canvas;
+        if (Outline > 0)
+        {
+            var line = SKRect.Inflate(area, -Outline / 2, -Outline / 2);
+            canvas.DrawRoundRect(painter.Rounded(line, Radius - (Outline / 2)), painter.Stroke(Color, Outline));
+            return;
+        }
+
+        var face = area with { Top = Sink, Bottom = area.Bottom - Lip + Sink };
+        if (Lip > Sink)
+            DrawLip(painter, area, face);
+        canvas.DrawRoundRect(painter.Rounded(face, Radius), painter.Fill(Color));
+    }
+
+    private void DrawLip(Painter painter, SKRect area, SKRect face)
+    {
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.ClipRect(area with { Top = face.Bottom - Math.Min(Radius, face.Height / 2) - 1, Bottom = area.Bottom + 1 });
+
+        // Through a fading face the lip would show as a dark band.
+        if (painter.Alpha * Color.A < 1)
+            canvas.ClipRoundRect(painter.Rounded(face, Radius), SKClipOperation.Difference, antialias: true);
+        var color = LipColor is { } given ? given.WithAlpha(given.A * Color.A) : Color.Darker(0.24f);
+        canvas.DrawRoundRect(painter.Rounded(area with { Top = Lip }, Radius), painter.Fill(color));
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,92 @@
+using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Zentro.Runtime;
+
+/// <summary>A drawing from the assets, or a decoded photograph. It is rasterised once for each size at which it is shown.</summary>
+public sealed class Sprite
+{
+    private const int MostSizes = 8;
+    private const int LongestSide = 4096;
+    private const long MostPhotoPixels = 64_000_000;
+
+    private static readonly Dictionary<string, Sprite> Loaded = [];
+
+    private readonly Lazy<SKPicture> drawing;
+    private readonly List<SKImage> rasters = [];
+
+    private Sprite(string name, Func<SKPicture> read) => (Name, drawing) = (name, new Lazy<SKPicture>(read));
+
+    public string Name { get; }
+
+    /// <summary>The size that the drawing gives itself.</summary>
+    public Vector2 Size => new(drawing.Value.CullRect.Width, drawing.Value.CullRect.Height);
+
+    [return: NotNullIfNotNull(nameof(name))]
+    public static implicit operator Sprite?(string? name) => name is null ? null : Load(name);
+
+    public static bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>The drawing "Pictures/NAME.svg". A missing one is reported and draws nothing.</summary>
+    public static Sprite Load(string name)
+    {
+        if (Loaded.TryGetValue(name, out var sprite))
+            return sprite;
+
+        var path = PathOf(name);
+        if (File.Exists(path))
+            return Loaded[name] = new Sprite(name, () => new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} is not a drawing."));
+
+        Log.Exception(new FileNotFoundException($"There is no picture named \"{name}\".", path));
+        return new Sprite(name, () => Record(1, 1, _ => { }));
+    }
+
+    /// <summary>Decodes a PNG or JPEG file. Null when the bytes are neither.</summary>
+    public static Sprite? Decode(ReadOnlySpan<byte> bytes, string name = "Photo")
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = bytes.IsEmpty ? null : SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPhotoPixels)
+            return null;
+
+        var image = SKImage.FromEncodedData(data);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return image is null ? null : new Sprite(name, () => Record(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, sampling)));
+    }
+
+    /// <summary>The sprite at a size in pixels. The image belongs to the sprite: draw it at once and do not keep it.</summary>
+    public SKImage Rasterise(Vector2 pixels)
+    {
+        var width = Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide);
+        var height = Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide);
+        foreach (var raster in rasters)
+        {
+            if (raster.Width == width && raster.Height == height)
+                return raster;
+        }
+
+        if (rasters.Count == MostSizes)
+        {
+            rasters[0].Dispose();
+            rasters.RemoveAt(0);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        surface.Canvas.DrawPicture(drawing.Value);
+        rasters.Add(surface.Snapshot());
+        return rasters[^1];
+    }
+
+    public override string ToString() => Name;
+
+    private static string PathOf(string name) => Assets.PathOf($"Pictures/{name}.svg");
+
+    private static SKPicture Record(int width, int height, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(width, height)));
+        return recorder.EndRecording();
+    }
+}

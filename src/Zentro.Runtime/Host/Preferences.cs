@@ -1,0 +1,94 @@
+using System.Text.Json;
+
+namespace Zentro.Runtime;
+
+/// <summary>The user's small choices, kept in one file. Saved on request, on pause and on quit.</summary>
+public static class Preferences
+{
+    private static readonly PerRun<Store> Current = new(() => new Store(Path.Combine(Application.DataFolder, "preferences.json")));
+
+    public static bool Has(string key) => Current.Value.Get(key) is not null;
+
+    public static string GetString(string key, string fallback = "") =>
+        Current.Value.Get(key) is { ValueKind: JsonValueKind.String } value ? value.GetString()! : fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        Current.Value.Get(key) is { ValueKind: JsonValueKind.Number } value && value.TryGetInt32(out var number) ? number : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        Current.Value.Get(key) is { ValueKind: JsonValueKind.Number } value ? value.GetSingle() : fallback;
+
+    public static void SetString(string key, string value) => Current.Value.Set(key, JsonSerializer.SerializeToElement(value));
+
+    public static void SetInt(string key, int value) => Current.Value.Set(key, JsonSerializer.SerializeToElement(value));
+
+    public static void SetFloat(string key, float value) => Current.Value.Set(key, JsonSerializer.SerializeToElement(value));
+
+    public static void Remove(string key) => Current.Value.Set(key, null);
+
+    public static void Save() => Current.Value.Save();
+
+    private sealed class Store(string path)
+    {
+        private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+        private readonly SortedDictionary<string, JsonElement> values = Read(path);
+        private bool isChanged;
+
+        public JsonElement? Get(string key)
+        {
+            lock (values)
+                return values.TryGetValue(key, out var value) ? value : null;
+        }
+
+        public void Set(string key, JsonElement? value)
+        {
+            lock (values)
+            {
+                isChanged = true;
+                if (value is { } given)
+                    values[key] = given;
+                else
+                    values.Remove(key);
+            }
+        }
+
+        public void Save()
+        {
+            lock (values)
+            {
+                try
+                {
+                    if (isChanged)
+                        AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, Indented));
+                    isChanged = false;
+                }
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error($"[Preferences | Save] The preferences could not be saved: {failure.Message}");
+                }
+            }
+        }
+
+        private static SortedDictionary<string, JsonElement> Read(string path)
+        {
+            var values = new SortedDictionary<string, JsonElement>(StringComparer.Ordinal);
+            if (!File.Exists(path))
+                return values;
+
+            try
+            {
+                using var document = JsonDocument.Parse(File.ReadAllText(path));
+                foreach (var entry in document.RootElement.EnumerateObject())
+                    values[entry.Name] = entry.Value.Clone();
+            }
+            catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[Preferences] The preference file is damaged and was set aside: {failure.Message}");
+                Guard.Run(() => File.Move(path, path + ".damaged", overwrite: true));
+            }
+
+            return values;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Zentro.Runtime;
+
+/// <summary>Shows a field's text, caret and selection, and scrolls to keep the caret in view. It sits on the label's object.</summary>
+internal sealed class TextFieldView(TextField source, TextEditor editor) : Graphic
+{
+    private const float CaretWidth = 2;
+    private const double BlinkPeriod = 1;
+
+    private Vector2 scroll;
+    private SKRect caret;
+    private double blinkFrom;
+    private bool showsCaret;
+
+    private Label Label => source.Label;
+
+    private Vector2 Room => Owner.Parent!.Size;
+
+    public void Refresh()
+    {
+        // The closing blank gives the caret a place to stand in an empty text and on an empty last line.
+        Label.Text = (source.IsPassword ? new string('•', CodePoints(editor.Text.Length)) : editor.Text) + " ";
+        (Label.Wraps, Label.MinSize, Label.Horizontal, Label.Vertical) = (source.IsMultiline, Label.Style.Size, Align.Start, Align.Start);
+        source.Placeholder?.Owner.Active = editor.Text.Length == 0;
+
+        Owner.AnchorMin = Owner.AnchorMax = Owner.Pivot = Anchor.TopLeft;
+        Owner.Fit = Fit.None;
+        Owner.Width = source.IsMultiline ? Room.X - CaretWidth : Label.Measure(Axis.Horizontal) + Label.Style.Size;
+        Owner.Height = Label.Measure(Axis.Vertical);
+
+        caret = CaretAt(editor.Caret);
+        var wanted = Vector2.Min(Vector2.Max(scroll, new Vector2(caret.Right, caret.Bottom) - Room), new Vector2(caret.Left, caret.Top));
+        scroll = source.IsFocused ? Vector2.Clamp(wanted, Vector2.Zero, Vector2.Max(Owner.Size - Room, Vector2.Zero)) : Vector2.Zero;
+        Owner.Offset = new Vector2(-scroll.X, source.IsMultiline ? scroll.Y : (Owner.Height - Room.Y) / 2);
+        blinkFrom = Clock.Time;
+        Owner.InvalidateDrawing();
+    }
+
+    public int IndexAt(Vector2 world)
+    {
+        var local = Owner.ToLocal(world);
+        return IndexAt(local.X, -local.Y);
+    }
+
+    public int IndexOnLine(int direction) => IndexAt(caret.Left, caret.MidY + (direction * caret.Height));
+
+    public int IndexAtLineEdge(int direction) =>
+        source.IsMultiline ? IndexAt(direction * 100_000, caret.MidY) : direction < 0 ? 0 : editor.Text.Length;
+
+    protected internal override void Draw(Painter painter, SKRect area)
+    {
+        if (!source.IsFocused)
+            return;
+
+        if (showsCaret)
+            painter.Canvas.DrawRect(caret, painter.Fill(Label.Color));
+        if (editor.Start != editor.End)
+            DrawSelection(painter);
+    }
+
+    protected override void OnStarted() => Refresh();
+
+    protected override void OnLateFrame() =>
+        Repaint(ref showsCaret, source.IsFocused && (Clock.Time - blinkFrom) % BlinkPeriod < BlinkPeriod / 2);
+
+    private void DrawSelection(Painter painter)
+    {
+        var (start, end) = (CodePoints(editor.Start), CodePoints(editor.End));
+        foreach (var run in Label.Block.Lines.SelectMany(line => line.Runs).Where(run => run.Start < end && run.End > start))
+        {
+            var (from, to) = (run.GetXCoordOfCodePointIndex(Math.Max(start, run.Start)), run.GetXCoordOfCodePointIndex(Math.Min(end, run.End)));
+            var band = new SKRect(from, run.Line.YCoord, to, run.Line.YCoord + run.Line.Height).Standardized;
+            painter.Canvas.DrawRect(band, painter.Fill(Label.Color.WithAlpha(0.25f)));
+        }
+    }
+
+    private SKRect CaretAt(int index)
+    {
+        var info = Label.Block.GetCaretInfo(new Topten.RichTextKit.CaretPosition(CodePoints(index)));
+        return SKRect.Create(info.CaretXCoord, info.CaretRectangle.Top, CaretWidth, info.CaretRectangle.Height);
+    }
+
+    private int IndexAt(float x, float y)
+    {
+        var codePoints = Label.Block.HitTest(x, Math.Clamp(y, 1, Math.Max(1, Owner.Height - 1))).ClosestCodePointIndex;
+        return editor.Text.EnumerateRunes().Take(codePoints).Sum(rune => rune.Utf16SequenceLength);
+    }
+
+    private int CodePoints(int characters) => editor.Text[..characters].EnumerateRunes().Count();
+}
