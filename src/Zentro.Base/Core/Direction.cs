@@ -1,0 +1,3 @@
+namespace Zentro.Base.Core;
+
+public enum Direction { Up, Down, Right, Left, UpLeft, UpRight, DownLeft, DownRight }
