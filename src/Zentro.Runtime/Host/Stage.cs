@@ -11,6 +11,7 @@ public sealed record StageOptions
     public IReadOnlyDictionary<string, Func<SceneObject>> Templates { get; init; } = new Dictionary<string, Func<SceneObject>>();
     public IConfiguration Settings { get; init; } = new ConfigurationBuilder().Build();
     public TimeProvider Time { get; init; } = TimeProvider.System;
+    public IMicrophones? Microphones { get; init; }
     public bool IsDevelopment { get; init; }
 
     /// <summary>The scene that a development build opens after the intro.</summary>
@@ -48,6 +49,8 @@ public sealed class Stage : IDisposable
 
     public InputQueue Input { get; } = new();
 
+    public Mixer Mixer { get; } = new();
+
     public bool IsQuitRequested { get; internal set; }
 
     /// <summary>Whether anything visible changed since the last <see cref="Draw"/>.</summary>
@@ -70,6 +73,7 @@ public sealed class Stage : IDisposable
     {
         SynchronizationContext.SetSynchronizationContext(MainThread);
         Clock.Advance();
+        Mixer.Advance(Clock.RealDeltaTime);
         World.StartWaitingComponents();
         MainThread.RunPosted();
         Keys.BeginFrame();
