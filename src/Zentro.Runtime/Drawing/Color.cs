@@ -32,6 +32,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color Darker(float amount) => new(R * (1 - amount), G * (1 - amount), B * (1 - amount), A);
 
+    /// <summary>The colour in shadow: darker and a little richer, as paint is, rather than greyer.</summary>
+    public Color Shade() => new Color(MathF.Pow(R, 1.3f), MathF.Pow(G, 1.3f), MathF.Pow(B, 1.3f), A).Darker(0.19f);
+
     public Color Lighter(float amount) => Lerp(this, White.WithAlpha(A), amount);
 
     public SKColor ToSkia(float opacity = 1) => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A * opacity));

@@ -50,7 +50,7 @@ public sealed class Shape : Graphic
         // Through a fading face the lip would show as a dark band.
         if (painter.Alpha * Color.A < 1)
             canvas.ClipRoundRect(painter.Rounded(face, Radius), SKClipOperation.Difference, antialias: true);
-        var color = LipColor is { } given ? given.WithAlpha(given.A * Color.A) : Color.Darker(0.24f);
+        var color = LipColor is { } given ? given.WithAlpha(given.A * Color.A) : Color.Shade();
         canvas.DrawRoundRect(painter.Rounded(area with { Top = Lip }, Radius), painter.Fill(color));
         canvas.Restore();
     }
