@@ -1,0 +1,103 @@
+namespace Zentro.Runtime.Tests;
+
+public sealed class InputTests
+{
+    [Fact]
+    public void Hits_follow_rotation_and_mirroring_and_stop_at_blockers()
+    {
+        using var stage = TestStage.Start();
+        var clicks = 0;
+        var group = stage.Show(new SceneObject("Group").Mirrored().Containing(
+            new SceneObject("Bar").Sized(200, 20).At(300, 0).Rotated(90).Attach(new Button()).Setup(button => button.Clicked += () => clicks++)));
+
+        Assert.Equal([1, 1, 1], new Vector2[] { new(-300, 90), new(-390, 0), new(300, 0) }.Select(ClicksAfterTap));
+
+        group.Interactable = false;
+        Assert.Equal(1, ClicksAfterTap(new(-300, 0)));
+
+        group.Interactable = true;
+        var cover = stage.Show(new SceneObject("Cover").Blocking());
+        Assert.Equal(1, ClicksAfterTap(new(-300, 0)));
+
+        cover.IgnoresPointer = true;
+        Assert.Equal(2, ClicksAfterTap(new(-300, 0)));
+
+        int ClicksAfterTap(Vector2 point)
+        {
+            stage.TapAt(point);
+            return clicks;
+        }
+    }
+
+    [Fact]
+    public void Two_fingers_hold_two_things_and_losing_focus_releases_everything()
+    {
+        using var stage = TestStage.Start();
+        var left = stage.Show(new SceneObject("Left").Sized(100).At(-200, 0).Attach(new Toggle()));
+        var right = stage.Show(new SceneObject("Right").Sized(100).At(200, 0).Attach(new Toggle()));
+        stage.Press(left, pointer: 1);
+        stage.Press(right, pointer: 2);
+        stage.HoldKey(Key.Up);
+        Assert.True(left.IsPressed && right.IsPressed && Keyboard.IsHeld(Key.Up));
+
+        stage.Stage.Input.FocusLost();
+        stage.Step();
+        Assert.False(left.IsPressed || right.IsPressed || left.IsOn || right.IsOn || Keyboard.IsHeld(Key.Up));
+    }
+
+    [Fact]
+    public void Dragging_a_list_clicks_nothing_coasts_and_comes_to_rest_at_its_end()
+    {
+        using var stage = TestStage.Start();
+        var view = stage.Show(new SceneObject("List").Sized(300).Masked()
+            .Containing(new SceneObject("Content").Tall(600).At(Anchor.Top).Attach(new Toggle()).Keep(out var row))
+            .Attach(new ScrollView { Content = row.Owner, Vertical = true }));
+
+        stage.Drag(view, new Vector2(0, 140), seconds: 0.1);
+        stage.Pass(3);
+        Assert.False(row.IsOn);
+        Assert.Equal(0, view.VerticalFraction, 0.001);
+
+        stage.Wheel(view, 100);
+        Assert.Equal(1, view.VerticalFraction, 0.001);
+    }
+
+    [Fact]
+    public void A_field_edits_whole_characters_within_its_limit()
+    {
+        using var stage = TestStage.Start();
+        var field = stage.Show(Field("Name", 0).Setup(it => it.MaxLength = 8));
+        stage.Fill("Name", "Mia😀");
+        stage.PressKeys(Key.Backspace);
+        stage.PressKeys(Key.Home);
+        stage.PressKeys(Key.Shift, Key.Right);
+        stage.Type("P");
+        Assert.Equal("Pia", field.Text);
+
+        stage.Device.Clipboard = "1\n234😀";
+        stage.PressKeys(Key.Control, Key.V);
+        Assert.Equal("P1234ia", field.Text);
+    }
+
+    [Fact]
+    public void Tab_moves_on_to_a_password_that_is_neither_shown_nor_copied()
+    {
+        using var stage = TestStage.Start();
+        stage.Show(Field("Mail", 100));
+        var password = stage.Show(Field("Password", 0).Setup(it => it.IsPassword = true));
+        string? submitted = null;
+        password.Submitted += () => submitted = password.Text;
+
+        stage.Tap("Mail");
+        stage.PressKeys(Key.Tab);
+        stage.Type("secret");
+        stage.PressKeys(Key.Control, Key.A, Key.C);
+        stage.PressKeys(Key.Enter);
+
+        Assert.Equal(("secret", "", "••••••"), (submitted, stage.Device.Clipboard, password.Label.Text.Trim()));
+    }
+
+    private static TextField Field(string name, float y) => new SceneObject(name).Sized(300, 50).At(0, y).Masked()
+        .Containing(new SceneObject("Text").Attach(new Label { Style = new TextStyle("Noto Sans", 20) }).Keep(out var label))
+        .Attach(new TextField { Label = label });
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Zentro.Runtime.Tests;
+
+public sealed class LayoutTests
+{
+    private const string Sentence = "Aim your robot at another robot and press a skill";
+
+    [Fact]
+    public void A_row_shares_its_spare_room_and_skips_hidden_children()
+    {
+        using var stage = TestStage.Start();
+        stage.Show(new SceneObject("Row").Sized(500, 100).With(new StackLayout(Axis.Horizontal) { Spacing = 10, Padding = 20 }).Containing(
+            new SceneObject("Fixed").Sized(100, 40).Keep(out var first),
+            new SceneObject("Hidden").Sized(100).Hidden(),
+            new SceneObject("Rest").Keep(out var rest)));
+
+        Assert.Equal(new Box(new(-230, -20), new(100, 40)), first.WorldBounds);
+        Assert.Equal(new Box(new(-120, -30), new(350, 60)), rest.WorldBounds);
+    }
+
+    [Fact]
+    public void A_text_wraps_in_a_column_shrinks_in_a_fixed_box_and_at_last_says_it_is_clipped()
+    {
+        using var stage = TestStage.Start();
+        var column = stage.Show(new SceneObject("Column").Attach(new StackLayout(Axis.Vertical)).Fitted().Containing(Text().Keep(out var label)));
+        var oneLine = column.Owner.Height;
+
+        column.Wide(200);
+        stage.Step();
+        Assert.InRange(column.Owner.Height, oneLine * 2.5, oneLine * 5);
+        Assert.Equal(20, label.ShownSize);
+
+        label.Sized(200, oneLine * 1.5f);
+        Assert.InRange(label.ShownSize, 11, 19);
+        Assert.False(label.IsClipped);
+
+        label.Sized(80, oneLine);
+        Assert.True(label.IsClipped);
+    }
+
+    [Fact]
+    public void Only_markup_is_read_as_markup()
+    {
+        const string name = "<size=900><b>Mia &lt;";
+        using var stage = TestStage.Start();
+        var label = stage.Show(Text());
+
+        label.Text = name;
+        Assert.Equal(name, label.Text);
+
+        label.Markup = $"<color=#FDBB11FF><b>{Markup.Escape(name)}</b></color> < 3";
+        Assert.Equal(name + " < 3", label.Text);
+    }
+
+    [Fact]
+    public void Layers_masks_and_the_viewport_decide_what_reaches_the_window()
+    {
+        using var stage = TestStage.Start(options => options.Size = (2400, 1080));
+        Screen.Viewport = new Box(new(0.0375f, 0), new(0.925f, 1));
+        stage.Show(new SceneObject("Top").Layered(5).Sized(100).Masked().Containing(Filled(0xFF0000).Sized(400)));
+        stage.Show(Filled(0x0000FF));
+
+        using var picture = SKBitmap.Decode(Screen.Capture());
+        Assert.Equal(
+            [SKColors.Black, SKColors.Blue, SKColors.Red, SKColors.Blue],
+            new[] { 89, 90, 1200, 1300 }.Select(x => picture.GetPixel(x, 540)));
+
+        static SceneObject Filled(uint rgb) => new SceneObject("Shape").With(new Shape { Color = Color.Rgb(rgb) });
+    }
+
+    private static Label Text() => new SceneObject("Text").Attach(new Label { Style = new TextStyle("Noto Sans", 20), Text = Sentence }).Fitted();
+}
