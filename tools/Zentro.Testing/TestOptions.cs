@@ -13,6 +13,8 @@ public sealed class TestOptions
 
     public TestDevice Device { get; } = new();
 
+    public TestMicrophone Microphone { get; } = new();
+
     public (int Width, int Height) Size { get; set; } = (1366, 768);
 
     public bool IsDevelopment { get; set; }

@@ -145,6 +145,7 @@ public partial class TestStage : IDisposable
         {
             DataFolder = DataFolder,
             Device = Options.Device,
+            Microphones = Options.Microphone,
             Scenes = Options.Scenes,
             Templates = Options.Templates,
             Settings = new ConfigurationBuilder().AddInMemoryCollection(Options.Settings).Build(),

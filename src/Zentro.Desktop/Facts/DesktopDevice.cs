@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using Zentro.Desktop.Windowing;
+
+namespace Zentro.Desktop.Facts;
+
+internal sealed unsafe class DesktopDevice(Window window) : IDevice
+{
+    private const float UnscaledDotsPerInch = 96;
+
+    public string UniqueId => field ??= SystemFiles.UniqueId();
+
+    public string Name => Environment.MachineName;
+
+    public string Model => field ??= SystemFiles.Model() ?? "Computer";
+
+    public string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public int MemoryMegabytes => SDL_GetSystemRAM();
+
+    public string ProcessorType => field ??= SystemFiles.Processor("model name") ?? RuntimeInformation.ProcessArchitecture.ToString();
+
+    public int ProcessorCount => Environment.ProcessorCount;
+
+    public int ProcessorMegahertz => SystemFiles.ProcessorMegahertz();
+
+    public GraphicsFacts Graphics => window.Graphics;
+
+    public float DotsPerInch => UnscaledDotsPerInch * SDL_GetWindowDisplayScale(window.Handle);
+
+    public float BatteryLevel
+    {
+        get
+        {
+            int percent;
+            SDL_GetPowerInfo(null, &percent);
+            return percent < 0 ? -1 : percent / 100f;
+        }
+    }
+
+    public BatteryState BatteryState => SDL_GetPowerInfo(null, null) switch
+    {
+        SDL_PowerState.SDL_POWERSTATE_CHARGING => BatteryState.Charging,
+        SDL_PowerState.SDL_POWERSTATE_ON_BATTERY => BatteryState.Discharging,
+        SDL_PowerState.SDL_POWERSTATE_CHARGED => BatteryState.Full,
+        _ => BatteryState.Unknown,
+    };
+
+    public string Locale { get; } = CultureInfo.CurrentUICulture.Name is { Length: > 0 } name ? name : "en";
+
+    public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public bool KeepsScreenAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public bool IsEnteringText
+    {
+        get => SDL_TextInputActive(window.Handle);
+        set => _ = value ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
+    }
+
+    public bool OpenLink(Uri link)
+    {
+        if (SDL_OpenURL(link.AbsoluteUri))
+            return true;
+
+        Log.Warning($"[Device | OpenLink] No browser could be opened: {SDL_GetError()}");
+        return false;
+    }
+
+    public void ResizeWindow(int width, int height) =>
+        SDL_SetWindowSize(window.Handle, (int)(width / window.PixelDensity), (int)(height / window.PixelDensity));
+}

@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Zentro.Desktop.Windowing;
+
+/// <summary>Draws with the processor, straight into the window's own pixels where their format allows.</summary>
+internal sealed unsafe class RasterSurface : ISurface
+{
+    private const SDL_PixelFormat Format = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+
+    private readonly SDL_Window* window;
+    private SDL_Surface* converted;
+    private SKSurface? surface;
+    private (nint Pixels, int Width, int Height) wrapped;
+
+    public RasterSurface(SDL_Window* window)
+    {
+        this.window = window;
+
+        // X11 takes pixels as they are, four times faster than through a software GL texture. Other systems need the texture.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
+    }
+
+    public GraphicsFacts Facts { get; } = new("Processor", 0, "Raster", "Skia", 0, SkiaSharpVersion.Native.ToString());
+
+    public void Present(Stage stage, SKSizeI size)
+    {
+        var target = SDL_GetWindowSurface(window);
+        if (target is null)
+            return;
+
+        var drawn = target->format is Format or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 ? target : ConvertedFor(target);
+        stage.Draw(CanvasOn(drawn));
+        if (drawn != target)
+            SDL_BlitSurface(drawn, null, target, null);
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_DestroySurface(converted);
+    }
+
+    private SDL_Surface* ConvertedFor(SDL_Surface* target)
+    {
+        if (converted is null || (converted->w, converted->h) != (target->w, target->h))
+        {
+            SDL_DestroySurface(converted);
+            converted = SDL_CreateSurface(target->w, target->h, Format);
+        }
+
+        return converted;
+    }
+
+    private SKCanvas CanvasOn(SDL_Surface* pixels)
+    {
+        if (surface is null || wrapped != (pixels->pixels, pixels->w, pixels->h))
+        {
+            surface?.Dispose();
+            wrapped = (pixels->pixels, pixels->w, pixels->h);
+            surface = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888), pixels->pixels, pixels->pitch);
+        }
+
+        return surface.Canvas;
+    }
+}

@@ -1,0 +1,112 @@
+using SkiaSharp;
+
+namespace Zentro.Desktop.Windowing;
+
+internal sealed unsafe class Window : IDisposable
+{
+    private const string Title = "ZentroSkirmo";
+    private const int IconSide = 128;
+    private const float MostOfTheDesktop = 0.94f;
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private static readonly (string Name, string Value)[] Hints =
+    [
+        ("SDL_NO_SIGNAL_HANDLERS", "1"),
+        ("SDL_TOUCH_MOUSE_EVENTS", "0"),
+        ("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1"),
+        ("SDL_VIDEO_ALLOW_SCREENSAVER", "1"),
+        ("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0"),
+    ];
+
+    private readonly ISurface surface;
+
+    public Window((int Width, int Height)? size, SurfaceChoice choice)
+    {
+        StartVideo();
+        var (width, height) = size ?? ComfortableSize();
+        if (choice.TriesGl)
+        {
+            GlSurface.RequestFormat();
+            Handle = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        }
+
+        if (Handle is not null && GlSurface.Create(Handle, choice.AcceptsSoftwareGl) is { } accelerated)
+        {
+            surface = accelerated;
+        }
+        else
+        {
+            SDL_DestroyWindow(Handle);
+            Handle = SDL_CreateWindow(Title, width, height, Flags);
+            surface = Handle is null ? throw new LaunchException($"Cannot open a window: {SDL_GetError()}") : new RasterSurface(Handle);
+        }
+
+        SDL_SetWindowMinimumSize(Handle, Math.Min(width, 480), Math.Min(height, 270));
+        SDL_ShowWindow(Handle);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public GraphicsFacts Graphics => surface.Facts;
+
+    /// <summary>Pixels to each of the units in which the system reports the mouse.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    public void Present(Stage stage) => surface.Present(stage, new SKSizeI(Screen.PixelWidth, Screen.PixelHeight));
+
+    public void SetIcon(Sprite sprite)
+    {
+        using var pixels = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        sprite.Rasterise(new Vector2(IconSide)).ReadPixels(pixels.Info, pixels.GetPixels());
+        var icon = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Hide() => SDL_HideWindow(Handle);
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, Application.Version, "zentroskirmo");
+        foreach (var (name, value) in Hints)
+            SDL_SetHint(name, value);
+
+        // Left to itself, SDL falls back to a driver that shows nothing, and the application would run unseen.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint("SDL_VIDEO_DRIVER", "x11,wayland");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException($"There is no display to open a window on ({SDL_GetError()}).");
+    }
+
+    private static (int, int) ComfortableSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect desktop;
+        if (SDL_GetDisplayUsableBounds(display, &desktop))
+        {
+            var fit = new Vector2(desktop.w, desktop.h) / Screen.ReferenceSize * MostOfTheDesktop;
+            scale = Math.Min(scale, Math.Min(fit.X, fit.Y));
+        }
+
+        return ((int)(Screen.ReferenceSize.X * scale), (int)(Screen.ReferenceSize.Y * scale));
+    }
+}
