@@ -1,3 +1,7 @@
+using Zentro.App.Core.Modals;
+using Zentro.App.Core.Navigation;
+using Zentro.App.Core.UserPanel;
+
 namespace Zentro.App;
 
 /// <summary>Every scene and template of the application, by the name that loads it.</summary>
@@ -7,9 +11,16 @@ public static class SceneList
 
     public static IReadOnlyDictionary<string, Func<SceneObject>> Scenes { get; } = new Dictionary<string, Func<SceneObject>>
     {
+        [SceneNames.Loading] = SceneRoot.BuildLoadingScene,
     };
 
     public static IReadOnlyDictionary<string, Func<SceneObject>> Templates { get; } = new Dictionary<string, Func<SceneObject>>
     {
+        [ModalHub.TemplatePath] = ModalHub.Build,
+        [UserPanelLayout.TemplatePath] = UserPanelLayout.Build,
+        ["Loader/Main"] = () => CurtainLayout.Halo("Bolt"),
+        ["Loader/Map"] = () => CurtainLayout.Halo("Globe"),
+        ["Loader/Programming"] = () => CurtainLayout.Halo("Settings"),
+        ["Loader/Minigame"] = () => CurtainLayout.Halo("Star"),
     };
 }

@@ -1,3 +1,5 @@
+using Zentro.App.Core.Sounds;
+
 namespace Zentro.App.Theme;
 
 internal sealed record ButtonStyle(Color Face, Color Ink)
@@ -44,7 +46,8 @@ internal static partial class Ui
 
     /// <summary>A bare text that can be clicked.</summary>
     public static Button Link(string key) =>
-        Row(Translated(key, Fonts.Caption.Sized(19)).Named("Caption").Tinted(Palette.Yellow)).Padded(10).Named(key).Owner.Attach(new Button());
+        Row(Translated(key, Fonts.Caption.Sized(19)).Named("Caption").Tinted(Palette.Yellow)).Padded(10).Named(key)
+            .With(new ButtonClickSound()).Owner.Attach(new Button());
 
     private static Button Pressable(string name, Color color, float radius, INode content, Label? caption, Picture? icon) =>
         Group(name,
@@ -52,6 +55,7 @@ internal static partial class Ui
             content)
         .With(
             new StackLayout(Axis.Horizontal) { Padding = new Insets(Bottom: Lip) },
+            new ButtonClickSound(),
             new ButtonLook { Face = face, Content = content.Owner, Caption = caption, Icon = icon })
         .Attach(new Button());
 }

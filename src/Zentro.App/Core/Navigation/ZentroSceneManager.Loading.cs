@@ -1,3 +1,4 @@
+using Zentro.App.Core.Modals;
 using Zentro.Base.Core.Navigation;
 
 namespace Zentro.App.Core.Navigation;
@@ -99,7 +100,8 @@ internal sealed partial class ZentroSceneManager
     {
         var leftName = Scenes.Active.Name;
         yield return AddActiveScene(SceneNames.Loading, out var loading);
-        yield return Wait.Seconds(CoverMargin);
+        var kind = LoadingAnimationScenes.GetLoadingAnimation(destination.SceneName);
+        yield return Wait.Seconds(ModalHub.Instance.ShowLoadingScreen(kind) + CoverMargin);
         SceneUnloadCompleted();
 
         // The fight loads scenes by itself, so the one that was active at the start may have been replaced by now.
@@ -114,6 +116,7 @@ internal sealed partial class ZentroSceneManager
         Guard.Raise(SceneLoaded, destination.SceneName);
 
         yield return Wait.Seconds(RevealDelay);
+        ModalHub.Instance.HideLoadingScreen();
         Scenes.Unload(loading);
     }
 

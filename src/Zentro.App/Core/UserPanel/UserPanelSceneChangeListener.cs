@@ -1,0 +1,59 @@
+using Zentro.App.Core.Navigation;
+
+namespace Zentro.App.Core.UserPanel;
+
+/// <summary>Decides, scene by scene, which tabs the user panel has and whether it may be pulled up.</summary>
+internal static class UserPanelSceneChangeListener
+{
+    private static readonly string[] ScenesWithoutPanel =
+    [
+        "FingerDrawingScene", "CommandProgramming", "ZentroBlocks", "ZentroCode", "RulerTestScene", "ManagementScreen",
+        SceneNames.ProfileCreation, SceneNames.Fight,
+    ];
+
+    private static readonly PerRun<bool> IsListening = new();
+    private static readonly PerRun<bool> Initialized = new();
+
+    public static void Listen()
+    {
+        if (!IsListening.Value)
+            ZentroSceneManager.Instance.SceneLoaded += NextSceneLoaded;
+        IsListening.Value = true;
+    }
+
+    public static bool PanelShouldHide(string scene) => ScenesWithoutPanel.Any(name => scene.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    private static void NextSceneLoaded(string scene)
+    {
+        if (scene == SceneNames.Intro)
+            return;
+
+        var panel = UserPanelManager.Instance;
+        var hasAllTabs = scene != SceneNames.Connect;
+        panel.SetPanelAvailability(UserPanelType.Account, hasAllTabs);
+        panel.SetPanelAvailability(UserPanelType.Robot, hasAllTabs);
+        if (!hasAllTabs)
+            return;
+
+        if (!Initialized.Value)
+        {
+            Initialized.Value = true;
+            RunOnInitialize(panel);
+        }
+        else if (PanelShouldHide(scene))
+        {
+            panel.HidePanel();
+        }
+        else
+        {
+            panel.BottomSwipeInteractable = true;
+        }
+    }
+
+    /// <summary>In the first scene of play the panel opens by itself if the account or the robot needs attention.</summary>
+    private static void RunOnInitialize(UserPanelManager panel)
+    {
+        panel.HidePanel();
+        panel.CallLateInitialize();
+    }
+}
