@@ -52,7 +52,7 @@ internal sealed class ModalDisableBluetoothAlwaysScan : ModalNotice
 
     public void Show()
     {
-        var language = LanguageManager.Dictionary.CurrentLanguage == DeviceLanguage.Polish ? "pl" : "en";
+        var language = LanguageManager.Dictionary.GetLanguage() == DeviceLanguage.Polish ? "pl" : "en";
         SettingsImage.Sprite = $"Modals/UpdateFailedCheckBluetooth/update-failed-check-bluetooth-{language}";
         ShowNotice();
     }
