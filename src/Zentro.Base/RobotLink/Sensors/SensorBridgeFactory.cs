@@ -1,3 +1,4 @@
+using Zentro.Base.RobotLink.Companion;
 using Zentro.Base.RobotLink.Frames;
 using Zentro.Base.RobotLink.Simulation;
 
@@ -19,6 +20,8 @@ public sealed class SensorBridgeFactory
     }
 
     public void CreateSensorBridge(ISendingToRobotAsync sending) => SensorBridge = new BtSensorsBridge(sending);
+
+    public void CreateSensorBridge(SocketManager socketManager) => SensorBridge = new SocketSensorBridge(socketManager);
 
     public void CreateSensorBridge(ZentroReceiver simulatedRobot) => SensorBridge = new FakeBluetoothSensors(simulatedRobot);
 
