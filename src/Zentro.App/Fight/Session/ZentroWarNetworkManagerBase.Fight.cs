@@ -1,0 +1,100 @@
+using System.Globalization;
+using Zentro.App.Fight.Messages;
+using Zentro.App.Fight.Network;
+using Zentro.Base.RobotLink.Catalogues;
+using static Zentro.App.Fight.Messages.MessageId;
+
+namespace Zentro.App.Fight.Session;
+
+internal sealed partial class ZentroWarNetworkManagerBase
+{
+    private const int NoEffectSlot = -1;
+
+    public void SendHealthLossMessage(float health) => SendHealth(health, isReduce: true);
+
+    public void SendHealthGainMessage(float health) => SendHealth(health, isReduce: false);
+
+    public void SendSkillMessage(ZentroSkillType skill, bool isActive, int position)
+    {
+        if (position == NoEffectSlot)
+            return;
+
+        Send(SkillMessage, new ZentroWarSkillMessage
+        {
+            Username = PlayerId,
+            Skill = skill,
+            Active = isActive,
+            Position = position,
+            ReceiverConnectionId = NetManager.ConnectionId,
+        });
+    }
+
+    public void SendHitLogMessage(int oppressorId, ZentroSkillType skill) => Send(HitLogMessage, HitBy(oppressorId, skill));
+
+    public void SendHitLogMessage(int oppressorId, bool isAlive, int lostHp, ZentroSkillType skill) =>
+        Send(HitLogMessage, HitBy(oppressorId, skill) with { IsAlive = isAlive, HpLoss = lostHp.ToString(CultureInfo.InvariantCulture) });
+
+    public void SendMissInfoMessage(int opponentConnectionId, ZentroSkillType skillType) =>
+        Send(MissInfoMessage, new ZentroWarMissMessage(skillType, opponentConnectionId));
+
+    public void SendReflectedSkillMessage(ZentroWarSkillReceived skillReceived)
+    {
+        if (skillReceived.Skill is not { } skill)
+            return;
+
+        Send(ReflectedSkillMessage, new ZentroWarSkillMessage
+        {
+            Username = PlayersConnected.ByConnection(skillReceived.SenderConnectionId)?.ZentroName ?? "",
+            Skill = skill.SkillType,
+            SenderConnectionId = NetManager.ConnectionId,
+            ReceiverConnectionId = skillReceived.SenderConnectionId,
+        });
+    }
+
+    public void SendTestSkillMessage(ZentroSkillType skill, int receiverConnectionId, int senderConnectionId) =>
+        Send(TestSkillMessage, new ZentroWarSkillMessage
+        {
+            Username = PlayerId,
+            Skill = skill,
+            SenderConnectionId = senderConnectionId,
+            ReceiverConnectionId = receiverConnectionId,
+        });
+
+    private void SendHealth(float health, bool isReduce) => Send(HealthMessage, new ZentroWarHealthMessage
+    {
+        Username = PlayerId,
+        Health = health,
+        ConnectionId = NetManager.ConnectionId,
+        IsReduce = isReduce,
+    });
+
+    private ZentroWarHitLogMessage HitBy(int oppressorId, ZentroSkillType skill)
+    {
+        var oppressor = PlayersConnected.ByConnection(oppressorId);
+        return new()
+        {
+            OpressorColor = oppressor?.ZentroColorId ?? 0,
+            OpressorIp = oppressor?.IpAddress ?? "",
+            VictimColor = ZentroColorId,
+            Skill = skill,
+        };
+    }
+
+    private void ReceiveHealth(ZentroWarHealthMessage health)
+    {
+        if (health.Username != PlayerId)
+            OpponentHealthStatusChanged?.Invoke(health);
+    }
+
+    private void ReceiveEffect(ZentroWarSkillMessage effect)
+    {
+        if (effect.Username != PlayerId)
+            OpponentEffectChanged?.Invoke(effect);
+    }
+
+    private void ReceiveReflectedSkill(ZentroWarSkillMessage skill)
+    {
+        if (skill.Username == ZentroName)
+            ReflectedSkillReceived?.Invoke(skill);
+    }
+}
