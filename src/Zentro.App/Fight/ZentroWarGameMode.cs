@@ -4,9 +4,3 @@ internal enum ZentroWarGameMode { OneVsOne, DeathMatch, Team }
 
 /// <summary>A player's side. Only team rooms have sides.</summary>
 internal enum ZentroWarTeamStatus { None, Left, Right }
-
-internal static class FightScenes
-{
-    public const string Lobby = "ZentroWarLobby";
-    public const string Online = "ZentroWarOnline";
-}

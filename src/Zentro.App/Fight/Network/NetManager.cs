@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Zentro.App.Core;
+using Zentro.App.Core.Navigation;
 using Zentro.Platform.Lan;
 
 namespace Zentro.App.Fight.Network;
@@ -10,7 +11,6 @@ internal sealed class NetManager : GlobalSingleton<NetManager>
 {
     private static readonly PerRun<bool> Started = new();
     private static readonly PerRun<int> OwnConnection = new();
-    private static readonly PerRun<bool> Returning = new();
 
     private Task closing = Task.CompletedTask;
     private bool isStopQueued;
@@ -23,9 +23,6 @@ internal sealed class NetManager : GlobalSingleton<NetManager>
 
     /// <summary>This player's connection as the host knows it, and -1 after leaving.</summary>
     public static int ConnectionId { get => OwnConnection.Value; set => OwnConnection.Value = value; }
-
-    /// <summary>The player is leaving the room on the way to the connect screen.</summary>
-    public static bool ReturnOnLostConnectionModal { get => Returning.Value; set => Returning.Value = value; }
 
     public LanServer? Server { get; private set; }
 
@@ -57,7 +54,7 @@ internal sealed class NetManager : GlobalSingleton<NetManager>
         if (isStopQueued)
         {
             Close();
-            Scenes.Load(FightScenes.Lobby);
+            Scenes.Load(SceneNames.FightLobby);
         }
 
         Server?.Poll();
@@ -88,7 +85,7 @@ internal sealed class NetManager : GlobalSingleton<NetManager>
             return false;
         }
 
-        Client.Connected += () => Scenes.Load(FightScenes.Online);
+        Client.Connected += () => Scenes.Load(SceneNames.Fight);
         Client.Disconnected += OnClientDisconnect;
         return true;
     }

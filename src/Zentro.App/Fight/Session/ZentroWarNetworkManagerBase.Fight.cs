@@ -45,7 +45,7 @@ internal sealed partial class ZentroWarNetworkManagerBase
         Send(ReflectedSkillMessage, new ZentroWarSkillMessage
         {
             Username = PlayersConnected.ByConnection(skillReceived.SenderConnectionId)?.ZentroName ?? "",
-            Skill = skill.SkillType,
+            Skill = skill.GetSkillType(),
             SenderConnectionId = NetManager.ConnectionId,
             ReceiverConnectionId = skillReceived.SenderConnectionId,
         });
