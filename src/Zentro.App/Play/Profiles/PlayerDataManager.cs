@@ -1,0 +1,73 @@
+using Zentro.Base.Core;
+
+namespace Zentro.App.Play.Profiles;
+
+/// <summary>The player profiles of this device, each in a folder named by its identifier.</summary>
+internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
+{
+    private readonly ProfileLoader loader = new();
+
+    private static PlayerBaseData? Current => PlayerDatabase.Instance.CurrentProfile?.BaseData;
+
+    public string GetPathToProfiles() =>
+        Directory.CreateDirectory(Path.Combine(Application.DataFolder, "Data", "Resources", "Profiles")).FullName;
+
+    /// <summary>Counts folders, also those that the next listing will leave out.</summary>
+    public int GetProfilesCount() => Directory.GetDirectories(GetPathToProfiles()).Length;
+
+    /// <summary>Also clears away folders without a record file and profiles that were never named.</summary>
+    public List<PlayerData> GetProfiles() => [.. new DirectoryInfo(GetPathToProfiles()).GetDirectories().Select(TryList).OfType<PlayerData>()];
+
+    public void SetCurrentProfileData(PlayerBaseData record) => (PlayerDatabase.Instance.CurrentProfile ??= new()).BaseData = record;
+
+    public void Save()
+    {
+        if (Current is not { } record)
+            return;
+
+        Log.Info($"Saving profile {record.UniqueID}");
+        loader.SaveData(record, GetPathToProfiles());
+    }
+
+    public void Delete()
+    {
+        if (Current is { } record && new DirectoryInfo(Path.Combine(GetPathToProfiles(), record.UniqueID)) is { Exists: true } folder)
+            folder.Delete(recursive: true);
+    }
+
+    private PlayerData? TryList(DirectoryInfo folder)
+    {
+        try
+        {
+            return List(folder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[PlayerDataManager | GetProfiles] Leaving out {folder.Name}: {failure.Message}");
+            return null;
+        }
+    }
+
+    private PlayerData? List(DirectoryInfo folder)
+    {
+        if (!folder.EnumerateFiles().Any(file => file.Extension == ProfileLoader.RecordExtension))
+        {
+            folder.Delete(recursive: true);
+            return null;
+        }
+
+        // Records that cannot be read are kept: all that is wrong may be the cipher setting.
+        if (loader.GetPlayerProfile(folder) is not { BaseData: var record } profile)
+            return null;
+
+        if (string.IsNullOrEmpty(record.UserName) && string.IsNullOrEmpty(record.ZentroName))
+        {
+            Log.Warning($"Deleting profile because it's empty: {record.UniqueID}");
+            folder.Delete(recursive: true);
+            return null;
+        }
+
+        folder.CreateSubdirectory("Analytics");
+        return profile;
+    }
+}
