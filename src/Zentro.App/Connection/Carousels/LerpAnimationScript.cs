@@ -89,5 +89,5 @@ internal sealed class LerpAnimationScript : Component
 
     private Action<float> Scaling(Vector2 from, Vector2 to) => t => Owner.Scale = Vector2.Lerp(from, to, t);
 
-    private Action<float> Turning(float degreesPerSecond) => _ => Owner.Rotation += degreesPerSecond * (float)Clock.FixedStep;
+    private Action<float> Turning(float degreesPerSecond) => _ => Owner.Rotation += degreesPerSecond * Clock.FixedStep;
 }

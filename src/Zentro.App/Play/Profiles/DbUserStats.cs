@@ -1,4 +1,4 @@
-using Zentro.Base.RobotLink;
+using Zentro.Base.RobotLink.Catalogues;
 
 namespace Zentro.App.Play.Profiles;
 
