@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using Zentro.Base.Core;
+using Zentro.Base.Core.Ciphers;
 
 namespace Zentro.App.Play.Profiles;
 
