@@ -1,0 +1,14 @@
+namespace Zentro.App.Connection.Firmware;
+
+internal enum RemotelyUpdateState
+{
+    None,
+    ReadyToUpdate,
+    ZentroBatteryTooLow,
+    TabletBatteryTooLow,
+    UpdateInProgress,
+    UpdateCompleted,
+    UpdateFailed,
+    UpdateRetry,
+    FinishingUpdate,
+}
