@@ -13,6 +13,7 @@ public sealed class TestDevice : IDevice
     public int ProcessorMegahertz { get; set; } = 2400;
     public GraphicsFacts Graphics { get; set; } = new("Skia", 0, "Raster", "Test", 0, "1");
     public float DotsPerInch { get; set; } = 96;
+    public (int Width, int Height) DisplayPixels { get; set; } = (1920, 1080);
     public float BatteryLevel { get; set; } = -1;
     public BatteryState BatteryState { get; set; }
     public string Locale { get; set; } = "en-GB";

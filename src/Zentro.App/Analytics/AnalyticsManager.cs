@@ -3,6 +3,7 @@ using Zentro.App.Analytics.Records;
 using Zentro.App.Analytics.Reporters;
 using Zentro.App.Analytics.Storage;
 using Zentro.Base.Core;
+using Zentro.Base.RobotLink.Companion;
 
 namespace Zentro.App.Analytics;
 
@@ -48,6 +49,13 @@ internal sealed class AnalyticsManager : Singleton<AnalyticsManager>
     public string GetAppInstanceId() => analyticsData.AppInstance.UniqueID;
 
     public string GetPath() => AnalyticsFileManager.AnalyticsRootFolder();
+
+    public void SetupKoraviaData(KoraviaAnalyticsData koraviaAnalyticsData)
+    {
+        AnalyticsLog.Trace(koraviaAnalyticsData.ToString());
+        analyticsData.Entry.KoraviaEntryUniqueId = koraviaAnalyticsData.KoraviaEntryUniqueId;
+        analyticsData.Device.DeviceUniqueIdentifier = koraviaAnalyticsData.DeviceUniqueIdentifier;
+    }
 
     public void ReportEvent(NameOfEventType nameOfEvent, string parameter)
     {

@@ -29,6 +29,15 @@ internal sealed unsafe class DesktopDevice(Window window) : IDevice
 
     public float DotsPerInch => UnscaledDotsPerInch * SDL_GetWindowDisplayScale(window.Handle);
 
+    public (int Width, int Height) DisplayPixels
+    {
+        get
+        {
+            var mode = SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay());
+            return mode is null ? default : ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density));
+        }
+    }
+
     public float BatteryLevel
     {
         get

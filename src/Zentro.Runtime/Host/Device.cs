@@ -18,6 +18,9 @@ public interface IDevice
     GraphicsFacts Graphics { get; }
     float DotsPerInch { get; }
 
+    /// <summary>The native size of the main display.</summary>
+    (int Width, int Height) DisplayPixels { get; }
+
     /// <summary>From 0 to 1, or -1 on a computer without a battery.</summary>
     float BatteryLevel { get; }
 

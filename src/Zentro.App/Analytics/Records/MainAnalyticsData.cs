@@ -41,7 +41,7 @@ internal sealed class DeviceClient(IDevice device)
     public string? DeviceUniqueIdentifier { get; set; } = device.UniqueId;
     public string DeviceName { get; } = device.Name;
     public string DeviceType => DeviceKind.Type;
-    public string ScreenResolution { get; } = $"{Screen.PixelWidth} x {Screen.PixelHeight}";
+    public string ScreenResolution { get; } = $"{device.DisplayPixels.Width} x {device.DisplayPixels.Height}";
     public string OperatingSystem { get; } = device.OperatingSystem;
     public string OperatingSystemFamily => DeviceKind.OperatingSystemFamily;
     public string ProcessorType { get; } = device.ProcessorType;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zentro.App.Analytics.Records;
 using Zentro.App.Core.Sounds;
 using Zentro.App.Core.StartUp;
+using Zentro.App.Play.Recorder;
 using Zentro.Base.Core;
 using Zentro.Base.Core.Translation;
 using Zentro.Base.RobotLink;
@@ -26,6 +27,7 @@ internal sealed class EntryAnalyticsManager
         Entry.ApplicationName = appType;
         Entry.DeviceBatteryStateOnStart = BatteryPercent;
         Entry.AreAppSoundsOn = SoundBase.IsPlayable;
+        Entry.AreZentroRobotSoundsOn = ZentroSoundSettings.IsZentroSounds;
         Entry.IsDevelopmentBuild = isDevelopmentBuild;
         Entry.EntryUniqueIdentifier = $"{Device.Current.UniqueId}-{RandomString.GetNewUniqueID(64)}";
     }

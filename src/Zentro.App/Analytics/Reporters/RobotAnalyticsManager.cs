@@ -1,5 +1,7 @@
 using Zentro.App.Analytics.Records;
 using Zentro.App.Connection.Firmware;
+using Zentro.App.RobotLink;
+using Zentro.Base.RobotLink.Sensors;
 
 namespace Zentro.App.Analytics.Reporters;
 
@@ -15,6 +17,7 @@ internal sealed class RobotAnalyticsManager
     };
 
     private ConnectionClient? currentConnection;
+    private SensorBridgeFactory? batterySource;
     private int btScanCount;
     private bool isRobotUpdating;
 
@@ -43,13 +46,16 @@ internal sealed class RobotAnalyticsManager
 
         ConnectionList.Add(currentConnection = new(new(robotName, address), btScanCount));
         btScanCount = 0;
+        batterySource = BluetoothFactory.Instance.SensorBridgeFactory;
+        batterySource.SubscribeToBatteryStateEvent(GetBatteryState);
     }
 
     public void ReportEndConnectionToRobot(string? address, RobotConnectionResult connectionResult)
     {
         AnalyticsLog.Trace($"address = {address}, connectionResult = {connectionResult}");
+        batterySource?.UnsubscribeFromBatteryStateEvent(GetBatteryState);
         currentConnection?.UpdateConnection(isRobotUpdating ? RobotConnectionResult.SoftUpdate : connectionResult);
-        currentConnection = null;
+        (currentConnection, batterySource) = (null, null);
     }
 
     public void GetBatteryState(int state) => currentConnection?.UpdateBattery(state);

@@ -1,3 +1,4 @@
+using Zentro.App.Core.Navigation;
 using Zentro.Base.Core;
 
 namespace Zentro.App.Core.Logging;
@@ -51,7 +52,9 @@ internal sealed class RegisterCallback : Singleton<RegisterCallback>, IDisposabl
         Flush();
     }
 
-    private static string DescribeScene() => LogText.Scene($"{Scenes.Active.Name} (from the runtime)", null);
+    private static string DescribeScene() => ZentroSceneManager.Existing?.GetCurrentSceneInfo() is { } current
+        ? LogText.Scene(current.Name, current.Param)
+        : LogText.Scene($"{Scenes.Active.Name} (from the runtime)", null);
 
     private void OnPauseChanged(bool paused)
     {

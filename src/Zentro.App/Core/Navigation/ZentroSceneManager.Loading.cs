@@ -1,3 +1,5 @@
+using Zentro.App.Analytics;
+using Zentro.App.Core.Logging;
 using Zentro.App.Core.Modals;
 using Zentro.Base.Core.Navigation;
 
@@ -51,6 +53,8 @@ internal sealed partial class ZentroSceneManager
 
     private static void Report(ZentroScene entry)
     {
+        AnalyticsManager.Instance.SceneManager.ReportSceneLoaded(entry.SceneName, entry.ParametersText);
+        RegisterCallback.Instance.ReportSceneLoaded(entry.SceneName, entry.ParametersText);
     }
 
     private void BeginPlainLoad()

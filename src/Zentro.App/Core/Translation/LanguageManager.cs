@@ -1,3 +1,4 @@
+using Zentro.App.Analytics;
 using Zentro.Base.Core.Translation;
 
 namespace Zentro.App.Core.Translation;
@@ -15,6 +16,7 @@ internal static class LanguageManager
         var language = Enum.GetNames<DeviceLanguage>().Contains(stored) ? Enum.Parse<DeviceLanguage>(stored) : SystemLanguage.Current;
         var dictionary = new LanguageDictionary();
         dictionary.SetLanguage(language == DeviceLanguage.Chinese ? DeviceLanguage.ChineseTraditional : language);
+        AnalyticsManager.Instance.EntryManager.SetAppLanguage(dictionary.GetLanguage());
         return dictionary;
     }
 }
