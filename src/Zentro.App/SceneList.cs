@@ -1,5 +1,7 @@
 using Zentro.App.Core.Modals;
+using Zentro.App.Core.Modals.TestScene;
 using Zentro.App.Core.Navigation;
+using Zentro.App.Core.StartUp;
 using Zentro.App.Core.UserPanel;
 
 namespace Zentro.App;
@@ -7,10 +9,13 @@ namespace Zentro.App;
 /// <summary>Every scene and template of the application, by the name that loads it.</summary>
 public static class SceneList
 {
-    public const string First = "IntroScene";
+    public const string First = SceneNames.Intro;
 
     public static IReadOnlyDictionary<string, Func<SceneObject>> Scenes { get; } = new Dictionary<string, Func<SceneObject>>
     {
+        [SceneNames.Intro] = IntroScene.Build,
+        [ModalTestScene.Name] = ModalTestScene.Build,
+        [ModalTestScene.ErrorSceneName] = ModalTestScene.BuildErrorScene,
         [SceneNames.Loading] = SceneRoot.BuildLoadingScene,
     };
 

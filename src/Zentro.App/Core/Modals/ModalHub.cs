@@ -1,5 +1,6 @@
 using Zentro.App.Core.Modals.Dialogs;
 using Zentro.Base.Core.Navigation;
+using Zentro.Base.RobotLink;
 
 namespace Zentro.App.Core.Modals;
 
@@ -76,6 +77,9 @@ internal sealed partial class ModalHub : GlobalSingletonFromTemplate<ModalHub>
 
     public void SkipSaveEduScenarioOnExit() =>
         Scenes.Add(DialogLayouts.SkipSaveOnExit()).ShowSkipSaveScenarioOnExitModal(new ModalBackToPreviousSceneManager());
+
+    public void ShowEditModeEngineHelp(ProgrammingEngine engine, Action? onOk) =>
+        Scenes.Add(DialogLayouts.EngineHelp()).ShowModalEditModeEngineHelp(engine, onOk);
 
     public void ShowWithoutTwoLineSensorsInfo(string infoKey, Action? onOk) => Scenes.Add(DialogLayouts.LineSensors()).Show(infoKey, onOk);
 }

@@ -26,6 +26,16 @@ internal static partial class DialogLayouts
         .Named("BluetoothHintDialog")
         .Attach(new ModalDisableBluetoothAlwaysScan { OkButton = ok, SettingsImage = hint });
 
+    public static ModalEditModeEngineHelp EngineHelp() => Dialog.Card(
+            Ui.Heading("Modal41"),
+            Ui.Row(
+                    Ui.Column(Ui.Picture("Modals/Help/Badge1", 190).Keep(out var first), Ui.Body("Modal42")).Wide(300),
+                    Ui.Column(Ui.Picture("Modals/Help/Badge2", 190).Keep(out var second), Ui.Body("Modal43")).Wide(300))
+                .Aligned(across: Align.Start),
+            Dialog.MainButton("Common8").Keep(out var ok))
+        .Named("EngineHelpDialog")
+        .Attach(new ModalEditModeEngineHelp { OkButton = ok, FirstImage = first, SecondImage = second });
+
     public static ModalRecordSound RecordSound() => Dialog.Card(DialogFrame.CloseButton().Keep(out var exit))
         .Named("RecordSoundDialog")
         .Attach(new ModalRecordSound { ExitButton = exit });

@@ -1,3 +1,5 @@
+using Zentro.App.Core.Logging;
+
 namespace Zentro.App.Core.Modals.Dialogs;
 
 internal sealed class ModalQuitApplication : BaseModal
@@ -32,7 +34,7 @@ internal sealed class ModalQuitApplication : BaseModal
             return;
 
         isQuitting = true;
-        await Task.Yield(); //STEPS
+        await Attempt("writing the log", () => RegisterCallback.Instance.WriteLogsToFile());
         Application.Quit();
     }
 }
