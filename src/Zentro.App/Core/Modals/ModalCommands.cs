@@ -1,5 +1,6 @@
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.StateMachines;
+using Zentro.App.RobotLink;
 using Zentro.Base.Core.Modals;
 using Zentro.Base.Core.StateMachines;
 
@@ -26,6 +27,7 @@ internal sealed class ModalBackToConnectSceneManager : IModalBackToScene
         var isLeaving = false;
         foreach (var network in Scenes.FindAll<ICloseNetworkConnection>())
             isLeaving |= network.CloseNetwork();
+        BluetoothFactory.Instance.ConnectionManager?.ResetConnectionState();
         if (!isLeaving)
             ZentroSceneManager.Instance.LoadScene(SceneNames.Connect);
     }

@@ -11,7 +11,7 @@ internal sealed partial class ModalHub
 
     public void ConnectionLost()
     {
-        OpenConnectionError().ShowBtError("Modal3", ModalErrorType.ConnectionLost);
+        OpenConnectionError().With(new ModalGameStateController()).ShowBtError("Modal3", ModalErrorType.ConnectionLost);
         showBtErrorWasLast = false;
     }
 
@@ -25,7 +25,7 @@ internal sealed partial class ModalHub
 
     public void DongleLost()
     {
-        Scenes.Add(DialogLayouts.DongleLost()).ShowDongleLost();
+        Scenes.Add(DialogLayouts.DongleLost()).With(new ModalGameStateController()).ShowDongleLost();
         showBtErrorWasLast = false;
     }
 

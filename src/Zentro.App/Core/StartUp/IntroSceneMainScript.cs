@@ -2,6 +2,9 @@ using Zentro.App.Core.Logging;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.StateMachines;
 using Zentro.App.Core.UserPanel;
+using Zentro.App.RobotLink;
+using Zentro.App.RobotLink.Bluetooth;
+using Zentro.Base.RobotLink;
 
 namespace Zentro.App.Core.StartUp;
 
@@ -12,10 +15,29 @@ internal sealed class IntroSceneMainScript : Component
     private const float SplashHold = 0.5f;
     private const float SplashGrowth = 1.05f;
 
+    private static readonly Dictionary<ProgrammingEngine, (string Scene, string[] Parameters)> CodingScenes = new()
+    {
+        [ProgrammingEngine.Analog] = (SceneNames.Analog, []),
+        [ProgrammingEngine.Draw] = ("FingerDrawingScene", ["fingerDrawingFreerun"]),
+        [ProgrammingEngine.Badge] = ("CommandProgramming", ["commandAllUnlock"]),
+        [ProgrammingEngine.Blocks] = ("ZentroBlocks", ["BlocksDefaultFileAllUnlock"]),
+        [ProgrammingEngine.Code] = ("ZentroCode", ["CodeDefaultFileAllUnlock"]),
+    };
+
     private bool? hasAccounts = false;
 
     public required SceneObject Splash { get; init; }
     public required SceneObject LoaderAnimation { get; init; }
+
+    /// <summary>Leaves the intro for the way of programming that the companion asked for.</summary>
+    public static void StartCodingScene()
+    {
+        const string SelectScene = "ProgrammingSelectScene";
+        var (scene, parameters) = CodingScenes.GetValueOrDefault(BluetoothFactory.Instance.GetEngineToStart(), (SelectScene, []));
+        ZentroSceneManager.Instance.LoadSceneWithoutGlut(scene, parameters);
+        if (scene == SelectScene)
+            ZentroSceneManager.Instance.Reset(scene);
+    }
 
     // The log comes first, so that it holds whatever the other services say as they start.
     protected override void OnCreated() => _ = RegisterCallback.Instance;
@@ -24,10 +46,21 @@ internal sealed class IntroSceneMainScript : Component
     {
         FpsManager.SetDefaultFps();
         _ = SceneStateMachine.Instance;
+        BluetoothFactory.Instance.Initialize();
         Device.Current.KeepsScreenAwake = true;
         UserPanelManager.Instance.Initialize();
         Run(PerformAnimation());
         Scenes.Add(Ui.Group("AppVersionChecker").With(new ApplicationVersionChecker()));
+        Scenes.Loaded += ReadSensorsOnce;
+    }
+
+    private static void ReadSensorsOnce(Scene scene, LoadMode mode)
+    {
+        if (mode == LoadMode.Additive || scene.Name == SceneNames.Intro)
+            return;
+
+        Scenes.Loaded -= ReadSensorsOnce;
+        BluetoothFactory.Instance.SensorBridgeFactory.SensorBridge.GetAllSensors(CancellationToken.None).ForgetTimeout();
     }
 
     private static void DisableAccountManagement()
@@ -52,7 +85,10 @@ internal sealed class IntroSceneMainScript : Component
             Log.Error($"[IntroScene] \"{requested}\" is not a scene to open. The scenes are {string.Join(", ", Scenes.Names.Order())}.");
         }
 
-        return SceneNames.Connect;
+        // The companion has already connected the robot.
+        return BluetoothFactory.Instance.GetConnectionType() == ConnectionType.Socket && Scenes.Exists(SceneNames.Analog)
+            ? SceneNames.Analog
+            : SceneNames.Connect;
     }
 
     private IEnumerable<Wait> PerformAnimation()
@@ -70,6 +106,15 @@ internal sealed class IntroSceneMainScript : Component
 
         Splash.FadeTo(0, SplashFade);
         yield return Wait.Seconds(SplashFade);
+
+        // Until the companion has answered or timed out, the link counts as the companion's even where there is none.
+        yield return Wait.For(BluetoothFactory.Instance.LinkChosen);
         GoToNextScene();
     }
+}
+
+internal sealed class IntroSceneComponentsLoader : Component
+{
+    protected override void OnStarted() =>
+        Scenes.Add(Ui.Group(nameof(BluetoothConnectionErrorListener)).With(new BluetoothConnectionErrorListener()));
 }

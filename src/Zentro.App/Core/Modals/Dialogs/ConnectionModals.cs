@@ -1,4 +1,5 @@
 using Zentro.App.Core.Translation;
+using Zentro.App.RobotLink;
 using Zentro.Base.Core.Modals;
 using Zentro.Base.RobotLink;
 
@@ -99,6 +100,7 @@ internal sealed class ModalBTError : ConnectionModal
     private void BackToSceneAction()
     {
         BackToScene.Execute();
+        BluetoothFactory.Instance.ConnectionManager?.CancelReconnect();
     }
 
     private void Reconnect()
