@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zentro.App.Analytics;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Navigation;
 using Zentro.Base.Core.Http;
@@ -36,6 +37,7 @@ internal sealed class ApplicationVersionChecker : Component
         try
         {
             var storeVersion = await GetAppVersionFromStore(address);
+            AnalyticsManager.Instance.EntryManager.SetTargetAppVersion(storeVersion);
             var order = Compare(storeVersion, CurrentVersion);
             if (order > 0)
                 Run(ShowUpdateInfo(storeVersion));
