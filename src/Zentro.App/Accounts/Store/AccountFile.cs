@@ -1,0 +1,58 @@
+using System.Text;
+using System.Text.Json;
+using Zentro.Base.Core.Ciphers;
+
+namespace Zentro.App.Accounts.Store;
+
+internal sealed record UsersInfo(string? LastSignedInUserId, List<User> Users);
+
+/// <summary>Who signed in last, and a copy of every user who ever did. The companion product reads this file too.</summary>
+internal sealed class AccountFile(string path)
+{
+    /// <summary>A file that merely cannot be read just now is left alone, and the failure goes to the caller.</summary>
+    public UsersInfo GetLocalUsersInfo()
+    {
+        if (Folder.ReadIfPresent(path) is { } stored && Decode(stored) is { } info)
+            return info;
+
+        Log.Info($"[UserDataStateHolder | GetLocalUsersInfo] Because file was not present, empty file was created at path {path}");
+        var fresh = new UsersInfo(null, []);
+        Write(fresh);
+        return fresh;
+    }
+
+    public User? GetLocalUserInfo(string userId) => GetLocalUsersInfo().Users.Find(user => user.UserId == userId);
+
+    public string? GetLastSignedInUserId() => GetLocalUsersInfo().LastSignedInUserId;
+
+    public bool HasUserRejectedOfflineDataSync(string userId) => GetLocalUserInfo(userId) is { HasRejectedOfflineData: true };
+
+    /// <param name="user">None records that the guest is playing.</param>
+    public void SaveUserInfoToFile(User? user)
+    {
+        var users = GetLocalUsersInfo().Users;
+        if (user is not null)
+            users = [.. users.Where(other => other.UserId != user.UserId), user];
+
+        Log.Info(user is null ? "[UserDataStateHolder] Save Guest account" : "[UserDataStateHolder] Save Firebase user account");
+        Write(new UsersInfo(user?.UserId ?? AccountConstants.GuestAccount, users));
+        Log.Info("[UserDataStateHolder | SaveUserInfoToFile] Saved user info to file");
+    }
+
+    private static UsersInfo? Decode(byte[] stored)
+    {
+        try
+        {
+            var text = AesExtended.Decrypt(Encoding.UTF8.GetString(stored), true) ?? throw new JsonException("The text does not decipher.");
+            return JsonSerializer.Deserialize<UsersInfo>(text) is { } info ? info with { Users = [.. (info.Users ?? []).OfType<User>()] } : null;
+        }
+        catch (JsonException failure)
+        {
+            Log.Warning($"[UserDataStateHolder | GetLocalUsersInfo] Exception while reading local account info {failure.Message}");
+            return null;
+        }
+    }
+
+    private void Write(UsersInfo info) => AtomicFile.WriteAllText(
+        path, AesExtended.Encrypt(JsonSerializer.Serialize(info), true) ?? throw new IOException("The account file could not be enciphered."));
+}

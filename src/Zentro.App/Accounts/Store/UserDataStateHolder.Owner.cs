@@ -1,0 +1,113 @@
+namespace Zentro.App.Accounts.Store;
+
+// The user-files folder belongs to one user or to the guest, and a file of its own says to whom. Who is signed in cannot tell:
+// a sign-in can stop half-way, with the guest's files still in place. Everybody else's files wait in their newest backup.
+internal sealed partial class UserDataStateHolder
+{
+    private string? owner;
+    private SyncLedger? ledger;
+
+    public string Owner => owner ??= ReadOwner();
+
+    public bool HoldsFiles => Folder.Files(Resources).Count > 0;
+
+    private bool IsGuests => Owner == AccountConstants.GuestAccount;
+
+    private SyncLedger Ledger => ledger ??= new SyncLedger(IsGuests ? null : LedgerPath(Owner));
+
+    private string OwnerFile => InData("ResourcesOwner.txt");
+
+    private string DisplacedFiles => PathHelper.CombinePath(Paths[PathType.Backup], AccountConstants.GuestAccount, $"{UnixMilliseconds(Clock.UtcNow)}");
+
+    /// <summary>Whether there are guest files to ask this user about.</summary>
+    public bool HasAnyLocalData(string userId) => IsGuests && HoldsFiles && !Accounts.HasUserRejectedOfflineDataSync(userId);
+
+    /// <summary>Puts the present files away, whosever they are, and brings in what this user left on the device.</summary>
+    public void HandOverTo(string userId)
+    {
+        if (Owner == PathHelper.CheckedUserId(userId))
+            return;
+
+        var newest = StageNewestBackup(userId);
+        PutUserDataAway();
+        MoveCurrentDataToGuestDir();
+        SetOwner(userId);
+        BringIn(newest);
+        ResetStateOfUserFiles();
+    }
+
+    /// <summary>Makes the guest's files this user's, beside any that the user left on the device.</summary>
+    public void AdoptGuestData(string userId)
+    {
+        if (!IsGuests)
+        {
+            HandOverTo(userId);
+            return;
+        }
+
+        var newest = StageNewestBackup(userId);
+        SetOwner(userId);
+        Ledger.Clear();
+        BringIn(newest);
+        ResetStateOfUserFiles();
+    }
+
+    /// <summary>Leaves the folder empty and the guest's, with the user's files in their newest backup.</summary>
+    public void PutUserDataAway()
+    {
+        if (IsGuests)
+            return;
+
+        // An equal backup further back will not do: it is the newest that comes back at the next sign-in.
+        MakeBackup(Owner, force: BackupsOf(Owner) is not [var newest, ..] || !IsSameAs(newest, SynchronizedFiles()));
+        DeleteUserData(Owner);
+    }
+
+    public void DeleteUserData(string userId)
+    {
+        if (Owner != userId)
+            return;
+
+        Folder.Empty(Resources);
+        SetOwner(AccountConstants.GuestAccount);
+        ResetStateOfUserFiles();
+    }
+
+    public void MoveGuestDataToResourcesDir()
+    {
+        PutUserDataAway();
+        Folder.MoveInto(Paths[PathType.OfflineDir], Resources, DisplacedFiles);
+        ResetStateOfUserFiles();
+    }
+
+    /// <summary>The cloud holds nothing for this user, so everything of theirs is yet to be uploaded.</summary>
+    public void ForgetCloudState(string userId) => (Owner == userId ? Ledger : new SyncLedger(LedgerPath(userId))).Clear();
+
+    private void MoveCurrentDataToGuestDir()
+    {
+        Log.Info("[UserDataStateHolder | MoveCurrentDataToGuestDir] Moving data to guest dir.");
+        Folder.MoveInto(Resources, Paths[PathType.OfflineDir], DisplacedFiles);
+    }
+
+    private string LedgerPath(string userId) => InData("Synchronized", $"{PathHelper.CheckedUserId(userId)}.json");
+
+    private void SetOwner(string id)
+    {
+        AtomicFile.WriteAllText(OwnerFile, id);
+        (owner, ledger) = (id, null);
+        files.Clear();
+    }
+
+    private string ReadOwner()
+    {
+        if (File.Exists(OwnerFile) && File.ReadAllText(OwnerFile).Trim() is var named && PathHelper.IsPlainSegment(named))
+            return named;
+
+        var last = Accounts.GetLastSignedInUserId() is { } id ? Accounts.GetLocalUserInfo(id) : null;
+        var inferred = last is { HasUnresolvedExistingLocalData: false, AccountType: not AccountType.NotSet } && PathHelper.IsPlainSegment(last.UserId)
+            ? last.UserId
+            : AccountConstants.GuestAccount;
+        SetOwner(inferred);
+        return inferred;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Net;
+using Zentro.App.Accounts.Cloud;
+using Zentro.App.Accounts.Store;
+using Zentro.Base.Core.Utilities;
+
+namespace Zentro.App.Accounts.Sync;
+
+internal sealed partial class Synchronizer
+{
+    /// <summary>Backs the user's files up and sends what has changed. Files that are not this user's are left alone.</summary>
+    /// <param name="canRemoveLocalData">Afterwards the files leave the folder. Whatever was not delivered waits in the backup.</param>
+    /// <exception cref="CloudConflictException">The cloud holds newer files.</exception>
+    public Task<UploadResult> UploadDataToCloud(User user, string? token, bool canSelectAllFiles, bool canRemoveLocalData, bool forceUpdate) =>
+        transfers.Take(async () =>
+        {
+            if (!await HoldsFilesOf(user))
+                return UploadResult.Success;
+
+            var result = await Upload(user, token, canSelectAllFiles, forceUpdate);
+            if (canRemoveLocalData && result != UploadResult.Error)
+            {
+                await Exchange(store.PutUserDataAway);
+                Log.Info("[Synchronizer | UploadDataToCloud] Removed current user data");
+            }
+
+            return result;
+        });
+
+    /// <summary>Scans and backs up without sending anything.</summary>
+    /// <returns>Whether there is something to send.</returns>
+    public Task<bool> PrepareFilesToUpload(User user) =>
+        transfers.Take(async () => await HoldsFilesOf(user) && await Prepare(user, canSelectAllFiles: false) is not []);
+
+    private async Task<List<FileModelProperties>> Prepare(User user, bool canSelectAllFiles)
+    {
+        var snapshot = user.Snapshot();
+        return await Work(() =>
+        {
+            store.ScanFiles(canSelectAllFiles);
+            store.SearchForDeletedFilesWhileBeingOffline(snapshot);
+            store.MakeBackup(user.UserId, force: false);
+            return store.GetUserFilesToUpload();
+        });
+    }
+
+    private async Task<UploadResult> Upload(User user, string? token, bool canSelectAllFiles, bool forceUpdate)
+    {
+        forceUpdate |= user.RestoredBackupWhileOffline;
+        var list = await Prepare(user, canSelectAllFiles || user.RestoredBackupWhileOffline);
+        if (user.HasSynchronizationConflict && !forceUpdate)
+        {
+            Log.Warning("[Synchronizer | UploadDataToCloud] Nothing is sent until the conflict has been resolved.");
+            return UploadResult.NetworkUnavailable;
+        }
+
+        var deletions = user.DeletedFiles;
+        var result = await Send(token, list, forceUpdate);
+        user.CreatedDataWhileOffline = result != UploadResult.Success;
+        if (result == UploadResult.Success)
+        {
+            // A deletion has no modification time of its own.
+            var delivered = list.Where(file => file.FileState != FileState.Deleted).Select(file => file.ModificationDate);
+            user.CloudUploadStateUtcDateTime = delivered.Append(user.CloudUploadStateUtcDateTime).Max();
+            user.DeletedFiles = [.. user.DeletedFiles.Except(deletions)];
+            user.RestoredBackupWhileOffline = false;
+            user.HasSynchronizationConflict = false;
+            await Work(() => store.MarkDelivered(list));
+        }
+
+        await SaveUserInfoToFile(user);
+        return result;
+    }
+
+    private async Task<UploadResult> Send(string? token, List<FileModelProperties> list, bool forceUpdate)
+    {
+        if (list.Count == 0)
+        {
+            Log.Info("[Synchronizer | UploadDataToCloud] There are no files to upload");
+            return UploadResult.Success;
+        }
+
+        try
+        {
+            Log.Info($"[Synchronizer | UploadDataToCloud] Number of files to upload: {list.Count}");
+            var answer = await CloudApi.Upload(token ?? throw new HttpRequestException("The user has no token."), list, forceUpdate);
+            if (answer.Status != HttpStatusCode.Conflict)
+                return UploadResult.Success;
+
+            Log.Warning("[Synchronizer | UploadDataToCloud] Synchronization conflict detected");
+            throw new CloudConflictException(new(await Work(store.GetLocalDataModificationTime), answer.CloudFilesTimestamp.UnixTimestampToUtcDateTime()));
+        }
+        catch (HttpRequestException failure)
+        {
+            Log.Warning($"[Synchronizer | UploadDataToCloud] Cloud connection exception occured {failure.Message}");
+            return UploadResult.NetworkUnavailable;
+        }
+        catch (Exception failure) when (failure is TimeoutException or OperationCanceledException)
+        {
+            Log.Warning($"[Synchronizer | UploadDataToCloud] TimeoutException occured {failure.Message}");
+            return UploadResult.Error;
+        }
+    }
+}
