@@ -3,6 +3,7 @@ using Zentro.App.Accounts.SignIn;
 using Zentro.App.Accounts.Store;
 using Zentro.App.Accounts.Sync;
 using Zentro.App.Core;
+using Zentro.App.Play.Profiles;
 using Zentro.Platform.Identity;
 
 namespace Zentro.App.Accounts;

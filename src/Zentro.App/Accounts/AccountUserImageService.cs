@@ -1,5 +1,5 @@
 using Zentro.Base.Core.Http;
-using Zentro.Base.Core.Utilities;
+using Zentro.Base.Core;
 
 namespace Zentro.App.Accounts;
 
@@ -21,7 +21,7 @@ internal static class AccountUserImageService
 
             // A provider may sign the address with a token in its query.
             Log.Info($"[AccountUserImageService | LoadImageAsync] URL: {address.Split('?')[0]}");
-            user.SetUserImage(await HttpClientHelper.GetAsync(address).TimeoutAfter(Timeout));
+            user.SetUserImage(await HttpClientHelper.GetAsync(address, CancellationToken.None).TimeoutAfter(Timeout));
         }
         catch (Exception failure)
         {

@@ -25,7 +25,7 @@ public sealed class FirebaseEmulator
 
     private static readonly Lazy<FirebaseEmulator> Started = new(() => new FirebaseEmulator());
 
-    private readonly HttpClient http = new() { DefaultRequestHeaders = { { "Authorization", "Bearer owner" } } };
+    private readonly HttpClient http = new();
     private readonly Process process;
 
     private FirebaseEmulator()

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 using Zentro.App.Accounts.Store;
 using Zentro.App.Core.StartUp;
 using Zentro.Base.Core.Http;
-using Zentro.Base.Core.Utilities;
+using Zentro.Base.Core;
 
 namespace Zentro.App.Accounts.Cloud;
 
@@ -67,7 +67,8 @@ internal static class CloudApi
 
     private static Task<string> Post(string verb, string endpoint, params (string Key, string? Value)[] fields) => HttpClientHelper.PostAsync(
         PathHelper.CombinePath(AccountConfig.ApiPath ?? throw new HttpRequestException("The setting Cloud:ApiPath is missing."), verb, endpoint),
-        fields.ToDictionary(field => field.Key, field => field.Value ?? ""));
+        fields.Select(field => KeyValuePair.Create(field.Key, field.Value ?? "")),
+        CancellationToken.None);
 
     private static T Read<T>(string body, HttpStatusCode? expected) where T : BasicResponse
     {

@@ -1,5 +1,5 @@
 using Zentro.Base.Core.Http;
-using Zentro.Base.Core.Utilities;
+using Zentro.Base.Core;
 
 namespace Zentro.App.Accounts.Notifications;
 
@@ -56,7 +56,7 @@ internal sealed class CloudNotificationData
         try
         {
             if (!string.IsNullOrEmpty(slide.ImageUrl))
-                slide.ImageTexture = Sprite.Decode(await HttpClientHelper.GetAsync(slide.ImageUrl).TimeoutAfter(Timeout));
+                slide.ImageTexture = Sprite.Decode(await HttpClientHelper.GetAsync(slide.ImageUrl, CancellationToken.None).TimeoutAfter(Timeout));
         }
         catch (Exception failure)
         {

@@ -57,6 +57,6 @@ internal sealed class NotificationsManager : Component
     private void TryShowModal()
     {
         if (notifications.TryDequeue(out var notification))
-            After(PauseBeforeDialog, () => ModalHub.ShowCloudNotification(notification, TryShowModal));
+            After(PauseBeforeDialog, () => TryShowModal());
     }
 }

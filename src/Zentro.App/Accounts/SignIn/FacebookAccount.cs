@@ -38,7 +38,8 @@ internal sealed class FacebookAccount : IAccountProvider
     private static async Task<string?> GetEmailAsync(string token)
     {
         var graph = Settings.Get("Facebook:GraphUrl") ?? throw new HttpRequestException("The setting Facebook:GraphUrl is missing.");
-        var reply = await HttpClientHelper.GetAsStringAsync($"{graph.TrimEnd('/')}/me?fields=email&access_token={Uri.EscapeDataString(token)}");
+        var reply = await HttpClientHelper.GetAsStringAsync(
+            $"{graph.TrimEnd('/')}/me?fields=email&access_token={Uri.EscapeDataString(token)}", CancellationToken.None);
         return JsonSerializer.Deserialize<FacebookUserInfo>(reply, JsonSerializerOptions.Web)?.Email;
     }
 

@@ -1,4 +1,4 @@
-using Zentro.Base.Core.Utilities;
+using Zentro.Base.Core;
 using Zentro.Platform.Identity;
 
 namespace Zentro.App.Accounts.SignIn;

@@ -1,4 +1,4 @@
-using Zentro.Base.Core.Utilities;
+using Zentro.Base.Core;
 
 namespace Zentro.App.Accounts.Store;
 

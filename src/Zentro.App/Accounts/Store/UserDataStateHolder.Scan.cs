@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Zentro.Base.Core.Utilities;
+using Zentro.Base.Core;
 
 namespace Zentro.App.Accounts.Store;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Zentro.App.Accounts.Store;
-using Zentro.App.Analytics;
+using Zentro.App.Analytics.Storage;
 
 namespace Zentro.App.Accounts.Sync;
 
@@ -29,10 +29,12 @@ internal sealed class NativeSynchronizer(Func<string, Task> uploadWithToken)
     public void InitService(BackgroundSyncOrder order)
     {
         if (order.AnalyticsUrl is not null && Directory.Exists(order.AnalyticsFolder))
-            AnalyticsManager.Instance.SendData();
+            Start(AnalyticsFileManager.TrySend());
         if (order is { UserId: not null, Token: { } token })
-            Application.HoldQuit(UploadUserFiles(order, token).LogFailure("[NativeSynchronizer | InitService] "), LongestWaitAtQuit);
+            Start(UploadUserFiles(order, token));
     }
+
+    private static void Start(Task upload) => Application.HoldQuit(upload.LogFailure("[NativeSynchronizer | InitService] "), LongestWaitAtQuit);
 
     private static bool HasPendingChanges(BackgroundSyncOrder order) =>
         new AccountFile(order.AccountFile).GetLastSignedInUserId() == order.UserId

@@ -1,7 +1,11 @@
 using System.Net;
 using Zentro.App.Accounts.Cloud;
 using Zentro.App.Accounts.Store;
-using Zentro.Base.Core.Utilities;
+using Zentro.App.Analytics;
+using Zentro.App.Analytics.Storage;
+using Zentro.App.Core.StartUp;
+using Zentro.App.Core.Translation;
+using Zentro.Base.Core;
 
 namespace Zentro.App.Accounts.Sync;
 
@@ -30,6 +34,27 @@ internal sealed partial class Synchronizer
     /// <returns>Whether there is something to send.</returns>
     public Task<bool> PrepareFilesToUpload(User user) =>
         transfers.Take(async () => await HoldsFilesOf(user) && await Prepare(user, canSelectAllFiles: false) is not []);
+
+    /// <param name="user">None when nobody's files may be sent.</param>
+    public async Task UploadDataToCloudViaPlugin(string? token, User? user)
+    {
+        if (user is not null)
+            await PrepareFilesToUpload(user);
+
+        new NativeSynchronizer(given => UploadDataToCloud(user!, given, canSelectAllFiles: false, canRemoveLocalData: false, forceUpdate: false))
+            .InitService(new BackgroundSyncOrder
+            {
+                UserId = user?.UserId,
+                Token = token,
+                ProductName = AppInfo.Name,
+                AnalyticsFolder = AnalyticsManager.Instance.GetPath(),
+                AnalyticsUrl = AnalyticsSenderManager.AnalyticsApiConnectionString,
+                ChangeFile = store.Paths[PathType.UserDataChangesFile],
+                AccountFile = store.Paths[PathType.AccountInfoFile],
+                UserFilesFolder = store.Paths[PathType.ResourcesDir],
+                Notice = Texts.Get("ACC58"),
+            });
+    }
 
     private async Task<List<FileModelProperties>> Prepare(User user, bool canSelectAllFiles)
     {
