@@ -1,3 +1,4 @@
+using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Modals.TestScene;
 using Zentro.App.Core.Navigation;
@@ -17,6 +18,16 @@ public static class SceneList
         [ModalTestScene.Name] = ModalTestScene.Build,
         [ModalTestScene.ErrorSceneName] = ModalTestScene.BuildErrorScene,
         [SceneNames.Loading] = SceneRoot.BuildLoadingScene,
+        [TestScenes.Navigation(1)] = () => ZentroSceneTest.Build(1),
+        [TestScenes.Navigation(2)] = () => ZentroSceneTest.Build(2),
+        [TestScenes.Navigation(3)] = () => ZentroSceneTest.Build(3),
+        [TestScenes.Navigation(4)] = () => ZentroSceneTest.Build(4),
+        [TestScenes.Navigation(5)] = () => ZentroSceneTest.Build(5),
+        [TestScenes.Connection] = ConnectionTestScript.Build,
+        [TestScenes.Robot] = TestScript.Build,
+        [TestScenes.Clicks] = ClickFiveTimesToExecuteButton.Build,
+        [TestScenes.InterfaceFinder] = InterfaceFinderTest.Build,
+        [TestScenes.Database] = DbSceneManager.Build,
     };
 
     public static IReadOnlyDictionary<string, Func<SceneObject>> Templates { get; } = new Dictionary<string, Func<SceneObject>>

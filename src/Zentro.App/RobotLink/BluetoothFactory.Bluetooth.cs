@@ -1,3 +1,4 @@
+using Zentro.App.Analytics;
 using Zentro.App.RobotLink.Bluetooth;
 using Zentro.App.RobotLink.Connections;
 using Zentro.Base.RobotLink;
@@ -30,6 +31,7 @@ internal sealed partial class BluetoothFactory : ISendingToRobotAsync, IBtMonoIn
         set
         {
             field = value;
+            AnalyticsManager.Instance.EntryManager.SetBluetooth(value);
         }
     }
 
@@ -39,6 +41,7 @@ internal sealed partial class BluetoothFactory : ISendingToRobotAsync, IBtMonoIn
         set
         {
             field = value;
+            AnalyticsManager.Instance.EntryManager.SetNetwork(value);
         }
     }
 

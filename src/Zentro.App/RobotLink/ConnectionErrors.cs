@@ -1,3 +1,4 @@
+using Zentro.App.Core.Modals;
 using Zentro.App.Core.Navigation;
 
 namespace Zentro.App.RobotLink;
@@ -46,6 +47,8 @@ internal sealed class ConnectionErrors : IConnectionError, IConnectionErrorEvent
 
         if (UserPanelAvailable)
             Guard.Raise(BluetoothError, errorMessage);
+        else
+            ModalHub.Instance.ShowBtError(errorMessage);
     }
 
     public void ShowConnectionLostError() => TellRobotTab(ConnectionLostError);

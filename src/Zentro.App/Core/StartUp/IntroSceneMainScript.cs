@@ -1,3 +1,4 @@
+using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Logging;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.StateMachines;
@@ -28,6 +29,7 @@ internal sealed class IntroSceneMainScript : Component
 
     public required SceneObject Splash { get; init; }
     public required SceneObject LoaderAnimation { get; init; }
+    public required ActiveAfterClicks ActiveAfterClicks { get; init; }
 
     /// <summary>Leaves the intro for the way of programming that the companion asked for.</summary>
     public static void StartCodingScene()
@@ -44,6 +46,7 @@ internal sealed class IntroSceneMainScript : Component
 
     protected override void OnStarted()
     {
+        ActiveAfterClicks.CallOnCondition.Add(() => ZentroHelper.CanOpenDbEditScene = true);
         FpsManager.SetDefaultFps();
         _ = SceneStateMachine.Instance;
         BluetoothFactory.Instance.Initialize();

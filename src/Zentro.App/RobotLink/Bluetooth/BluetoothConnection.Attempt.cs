@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zentro.App.Accounts;
+using Zentro.App.Analytics;
 using Zentro.Base.RobotLink;
 using static Zentro.Platform.Bluetooth.BluetoothLEHardwareInterface;
 
@@ -16,6 +18,7 @@ internal sealed partial class BluetoothConnection
     /// <summary>The robot whose firmware is being updated.</summary>
     public string? DeviceDuringUpdateAddress { get; set; }
 
+    private static RobotAnalyticsManager Reporter => AnalyticsManager.Instance.RobotManager;
 
     public void ConnectDevice(BTDevice device)
     {
@@ -73,6 +76,7 @@ internal sealed partial class BluetoothConnection
     private void OnCharacteristicFound(Attempt current, string service, string characteristic)
     {
         var device = current.Device;
+        Reporter.ReportStartConnectionToRobot(device.Name, device.Address);
         if (device.Address == DeviceDuringUpdateAddress || device.IsOta())
         {
             if (BluetoothManager.UuidsOtaDictionary.TryGetValue(service, out var update) && current.Completes(update, characteristic))
@@ -103,12 +107,16 @@ internal sealed partial class BluetoothConnection
             };
             link.Sender.GetRobotSoftVersion();
         });
+        FirebaseAnalyticsReporter.LogEvent("robot_connected", "robot_name", device.Name);
+        FirebaseAnalyticsReporter.SetUserProperty("robot_device_type", $"{device.ZentroType}".ToLowerInvariant());
     }
 
     private void SetSoftVersion(Attempt current, float version)
     {
         current.Device.SoftVersion = version;
         current.Watchdog?.Stop();
+        Reporter.ReportRobotSoftVersionForConnection(version);
+        FirebaseAnalyticsReporter.SetUserProperty("robot_soft_version", version.ToString(CultureInfo.InvariantCulture));
         if (version == RobotSoftVersion.Unreadable)
             FailedToConnect(BTConnectionError.failedToSubscribe);
         else
@@ -118,7 +126,7 @@ internal sealed partial class BluetoothConnection
     private void OnBtDisconnected(string address)
     {
         Log.Info($"{DebugPrefix}OnBtDisconnected [{address}]");
-        EndAttempt();
+        EndAttempt(RobotConnectionResult.UnexpectedlyDisconnected);
         Manager.ConnectionState = ConnectionStates.UnexpectedlyDisconnected;
         link.ConnectionError.ShowConnectionLostError();
     }
@@ -127,16 +135,18 @@ internal sealed partial class BluetoothConnection
     {
         var reason = connectionError == BTConnectionError.failedToSubscribe ? "FailedToSubscribe" : "ConnectionTimeout";
         Log.Info($"{DebugPrefix}Connection failed. {reason}.");
-        EndAttempt();
+        EndAttempt(RobotConnectionResult.Failed);
         DisconnectAll();
         After(RestartPause, () => Deinitialize());
         Manager.ConnectionState = ConnectionStates.ConnectingError;
         link.ConnectionError.ShowConnectingError();
     }
 
-    private void EndAttempt()
+    private void EndAttempt(RobotConnectionResult result)
     {
         StopRoutines();
+        if (attempt is not null)
+            Reporter.ReportEndConnectionToRobot(attempt.Device.Address, result);
         attempt = null;
     }
 

@@ -1,3 +1,4 @@
+using Zentro.App.Analytics;
 using Zentro.Base.RobotLink;
 using static Zentro.Platform.Bluetooth.BluetoothLEHardwareInterface;
 using Native = Zentro.Platform.Bluetooth.BluetoothLEHardwareInterface;
@@ -52,7 +53,7 @@ internal sealed partial class BluetoothConnection(BluetoothFactory link) : Compo
         isStarting = false;
         if (scanTimer is { IsRunning: true })
             StopScan();
-        EndAttempt();
+        EndAttempt(RobotConnectionResult.Success);
         DisconnectAll();
     }
 
@@ -114,6 +115,7 @@ internal sealed partial class BluetoothConnection(BluetoothFactory link) : Compo
 
     private void StartScan()
     {
+        Reporter.ReportStartScan();
         Log.Info(DebugPrefix + "StartScan");
         Manager.DevicesList.Clear();
         scanTimer = After(BaseConnectionData.ScanningTime, StopBtScan);
@@ -127,6 +129,7 @@ internal sealed partial class BluetoothConnection(BluetoothFactory link) : Compo
 
         var device = new BTDevice(address, name);
         Manager.DevicesList.Add(device);
+        Reporter.ReportScannedRobot(name, address);
         Log.Info($"{DebugPrefix}Zentro discovered: {device}");
         if (BaseConnectionData.Reconnecting && address == Manager.ConnectedDevice?.Address)
             ConnectDevice(device);

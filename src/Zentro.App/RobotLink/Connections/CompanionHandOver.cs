@@ -1,3 +1,5 @@
+using Zentro.App.Accounts;
+using Zentro.App.Analytics;
 using Zentro.App.Core.StartUp;
 using Zentro.App.Core.Translation;
 using Zentro.Base.Core.Translation;
@@ -14,6 +16,9 @@ internal static class CompanionHandOver
     {
         link.LanguageChanged += OnLanguageChanged;
         link.ResolutionChanged += size => Device.Current.ResizeWindow(size.Width, size.Height);
+        link.AnalyticsDataRecived += data => AnalyticsManager.Instance.SetupKoraviaData(data);
+        link.UserSignedIn += accountData => AccountManager.Instance.OnKoraviaSignIn(accountData);
+        link.UserSignedOut += () => AccountManager.Instance.OnKoraviaSignOut();
     }
 
     public static void SendAppDetails(SocketManager link)
@@ -25,6 +30,7 @@ internal static class CompanionHandOver
             persistentDataPath = Path.Combine(data, "Resources"),
             pathToUserDataChangesFile = Path.Combine(data, "UserDataChanges.txt"),
             pathToAccountInfo = Path.Combine(data, "aci.lop"),
+            appInstanceId = AnalyticsManager.Instance.GetAppInstanceId(),
         };
         link.SendToDevice(SocketInstruction.Instruction, new { zentroOriginalsDetails }, "appDetails");
     }

@@ -1,3 +1,5 @@
+using Zentro.App.Analytics;
+using Zentro.App.Core.Modals;
 using Zentro.App.Core.Navigation;
 using Zentro.Base.RobotLink;
 using Zentro.Base.RobotLink.Companion;
@@ -59,6 +61,7 @@ internal sealed class SocketConnectionManager : ConnectionBase
             await Clock.Delay(LostNoticeDelay);
         while (Scenes.Active.Name == SceneNames.Intro);
 
+        ModalHub.Instance.DongleLost();
     }
 
     private void OnFirstSocketConnectionState(SocketConnectionState state)
@@ -92,6 +95,8 @@ internal sealed class SocketConnectionManager : ConnectionBase
 
         if (IsZentroConnected)
         {
+            var reporter = AnalyticsManager.Instance.RecordSoundManager;
+            DataSender.GetRobotRecordedSoundNames(reporter.ReportReadSoundSucces, reporter.ReportReadSoundTimeout).ForgetTimeout();
         }
     }
 }
