@@ -10,7 +10,7 @@ internal static class DebuggingShots
         using var app = camera.Empty();
         (string Shot, string Scene)[] scenes =
         [
-            ("navigation", TestScenes.Navigation(1)), ("connection", TestScenes.Connection), ("robot", TestScenes.Robot),
+            ("navigation", TestScenes.Numbered(1)), ("connection", TestScenes.Errors), ("robot", TestScenes.Robot),
             ("clicks", TestScenes.Clicks), ("interface-finder", TestScenes.InterfaceFinder), ("database", TestScenes.Database),
         ];
         foreach (var (shot, scene) in scenes)

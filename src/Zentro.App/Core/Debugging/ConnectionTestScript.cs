@@ -10,7 +10,7 @@ internal sealed class ConnectionTestScript : Component
 {
     private static BluetoothFactory Link => BluetoothFactory.Instance;
 
-    public static SceneObject Build() => Frame(Connection, "DEV10", GoBack,
+    public static SceneObject Build() => Frame(Errors, "DEV10", GoBack,
             Section("DEV11",
                 Command("DEV12", "Robot", FakeConnectedRobot),
                 Command("DEV13", "Search", () => Link.Manager.ConnectionState = ConnectionStates.Connecting),

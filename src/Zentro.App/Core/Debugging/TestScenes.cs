@@ -6,12 +6,12 @@ namespace Zentro.App.Core.Debugging;
 internal static class TestScenes
 {
     public const string Database = "DatabaseEditorForTesting";
-    public const string Connection = "ConnectionTestScene";
+    public const string Errors = "ConnectionTestScene";
     public const string Robot = "RobotTestScene";
     public const string Clicks = "ClickTestScene";
     public const string InterfaceFinder = "InterfaceFinderTestScene";
 
-    public static string Navigation(int number) => $"TestScene{number}";
+    public static string Numbered(int number) => $"TestScene{number}";
 
     public static SceneObject Frame(string name, string titleKey, Action exit, params IEnumerable<INode?> content) =>
         SceneRoot.Build(name,

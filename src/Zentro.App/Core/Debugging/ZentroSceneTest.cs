@@ -8,13 +8,13 @@ internal static class ZentroSceneTest
 {
     private static ZentroSceneManager Navigator => ZentroSceneManager.Instance;
 
-    public static SceneObject Build(int number) => Frame(Navigation(number), "DEV1", GoBack,
+    public static SceneObject Build(int number) => Frame(Numbered(number), "DEV1", GoBack,
         Section("DEV2",
             Ui.Circle(Palette.Yellow, 200).Containing(Ui.Text(Fonts.Title.Sized(110), $"{number}").Tinted(Palette.Navy)),
             RobotFigure.Build(100)),
         Section("DEV3",
-            Command("DEV4", "Right", () => Navigator.LoadScene(Navigation(1))),
-            Command("DEV5", "Right", () => Navigator.LoadScene(Navigation(2))),
-            Command("DEV6", "Refresh", () => Navigator.LoadScene(Navigation(5), Navigation(3), beforeOrAfterGoToSpecialScene: true)),
-            Command("DEV7", "Refresh", () => Navigator.LoadScene(Navigation(5), Navigation(4), beforeOrAfterGoToSpecialScene: false))));
+            Command("DEV4", "Right", () => Navigator.LoadScene(Numbered(1))),
+            Command("DEV5", "Right", () => Navigator.LoadScene(Numbered(2))),
+            Command("DEV6", "Refresh", () => Navigator.LoadScene(Numbered(5), Numbered(3), beforeOrAfterGoToSpecialScene: true)),
+            Command("DEV7", "Refresh", () => Navigator.LoadScene(Numbered(5), Numbered(4), beforeOrAfterGoToSpecialScene: false))));
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zentro.App.Accounts;
 using Zentro.App.Analytics;
+using Zentro.App.Analytics.Reporters;
 using Zentro.Base.RobotLink;
 using static Zentro.Platform.Bluetooth.BluetoothLEHardwareInterface;
 
