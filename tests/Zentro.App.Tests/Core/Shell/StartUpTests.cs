@@ -1,0 +1,99 @@
+using Zentro.App.Core.Navigation;
+using Zentro.App.Core.StartUp;
+using Zentro.App.Core.UserPanel;
+using Zentro.StandIns.Http;
+
+namespace Zentro.App.Tests.Core.Shell;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void A_first_start_shows_the_splash_then_the_connect_screen_and_leaves_a_log()
+    {
+        using var app = TestApp.Start(ShellApp.UseBareScenes);
+        app.Pass(1.2);
+        Assert.True(app.Sees("Skirmo"));
+
+        app.WaitFor(() => app.SceneName != SceneNames.Intro);
+        Assert.Equal(SceneNames.Connect, app.SceneName);
+        Assert.False(UserPanelManager.Instance.CanUseAccountPanel);
+
+        app.Quit();
+        Assert.Contains(SceneNames.Connect, File.ReadAllText(Path.Combine(app.DataFolder, "Logs", "logs.txt")));
+    }
+
+    [Theory]
+    [InlineData(true, "A", "A")]
+    [InlineData(true, "Nowhere", SceneNames.Connect)]
+    [InlineData(false, "A", SceneNames.Connect)]
+    public void Only_a_development_build_opens_the_scene_that_is_asked_for(bool isDevelopment, string requested, string opened)
+    {
+        using var app = TestApp.Start(options =>
+        {
+            ShellApp.UseBareScenes(options);
+            (options.IsDevelopment, options.RequestedScene) = (isDevelopment, requested);
+        });
+
+        app.WaitFor(() => app.SceneName != SceneNames.Intro);
+
+        Assert.Equal(opened, app.SceneName);
+    }
+
+    [Theory]
+    [InlineData("52.1.3", "2.1.4", 1)]
+    [InlineData("2.1", "2.1.1", 1)]
+    [InlineData("2.1.1", "2.1", -1)]
+    [InlineData("2.10.0", "2.9.9", -1)]
+    [InlineData("2.1.0", "2.x.0", -1)]
+    [InlineData("50..1", "0.1", 0)]
+    public void Versions_compare_part_by_part_as_numbers(string build, string store, int order) =>
+        Assert.Equal(order, Math.Sign(ApplicationVersionChecker.Compare(store, AppVersionManager.Normalize(build))));
+
+    [Fact]
+    public void An_update_is_offered_only_after_the_intro()
+    {
+        using var store = new LoopbackServer(_ => Reply.Json(new { version = "2.1.4" }));
+        using var app = StartWithStore(store);
+
+        app.Settle(() => app.HasLogged("Update needed!"));
+        app.Pass(1);
+        Assert.Equal((SceneNames.Intro, false), (app.SceneName, app.IsShown("UpdateDialog")));
+        Assert.Equal("/api/Version?device=android&app=ZentroSkirmo", Assert.Single(store.Requests).Target);
+
+        app.WaitFor(() => app.SceneName == SceneNames.Connect);
+        app.Tap("UpdateDialog/Modal22");
+        Assert.Equal([new Uri("https://store.example/ZentroSkirmo")], app.Device.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData("{}", 200)]
+    [InlineData("[9]", 200)]
+    [InlineData("<html>", 200)]
+    [InlineData("""{"version":"9.0"}""", 500)]
+    public void A_bad_answer_from_the_store_is_only_logged(string answer, int status)
+    {
+        using var store = new LoopbackServer(_ => Reply.Text(answer, status));
+        using var app = StartWithStore(store);
+
+        app.Settle(() => app.HasLogged("[ApplicationVersionChecker] Exception occured: "));
+
+        Assert.False(app.HasLogged("Update needed!"));
+    }
+
+    [Theory]
+    [InlineData(1999, 30)]
+    [InlineData(2000, 60)]
+    public void A_device_with_little_memory_draws_half_as_often(int megabytes, int frameRate)
+    {
+        using var app = TestApp.Start(options => options.Device.MemoryMegabytes = megabytes);
+
+        Assert.Equal(frameRate, Application.TargetFrameRate);
+    }
+
+    private static TestApp StartWithStore(LoopbackServer store) => TestApp.Start(options =>
+    {
+        ShellApp.UseBareScenes(options);
+        options.Settings["StoreVersion:Url"] = $"{store.Address}/api/Version";
+        options.Settings["StoreVersion:PageUrl"] = "https://store.example/";
+    });
+}
