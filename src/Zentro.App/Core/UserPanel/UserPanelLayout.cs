@@ -14,7 +14,11 @@ internal static class UserPanelLayout
         List<UserPanelBaseTab> tabs =
         [
         ];
+        return Around(tabs);
+    }
 
+    public static SceneObject Around(IReadOnlyList<UserPanelBaseTab> tabs)
+    {
         var holder = Ui.Group("Pages", tabs.Select(tab => tab.Container.Sized(PageSize.X, PageSize.Y)));
         var strip = Ui.Row(tabs.OrderBy(tab => tab.InitialContainerXPosition).Select(Header)).Named("Tabs").Spaced(0)
             .Sized(PageSize.X, StripHeight).At(Anchor.Top, 0, -ArrowHeight)

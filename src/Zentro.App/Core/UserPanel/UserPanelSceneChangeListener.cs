@@ -33,7 +33,10 @@ internal static class UserPanelSceneChangeListener
         panel.SetPanelAvailability(UserPanelType.Account, hasAllTabs);
         panel.SetPanelAvailability(UserPanelType.Robot, hasAllTabs);
         if (!hasAllTabs)
+        {
+            panel.BottomSwipeInteractable = false;
             return;
+        }
 
         if (!Initialized.Value)
         {
@@ -46,7 +49,7 @@ internal static class UserPanelSceneChangeListener
         }
         else
         {
-            panel.BottomSwipeInteractable = true;
+            panel.BottomSwipeInteractable = panel.PanelMode == PanelMode.Hidden;
         }
     }
 

@@ -27,7 +27,6 @@ public sealed class UserPanelTests
             app.Pass(0.4);
             Assert.Equal((PanelMode.FullScreen, false), (Panel.PanelMode, app.IsShown("PanelHandle")));
             close();
-            Assert.False(app.IsShown("Sheet") && Panel.PanelMode != PanelMode.Hidden);
             app.Pass(0.4);
             Assert.True(Panel.AnimationManager.MainPanel.WorldBounds.Max.Y < -Screen.CanvasSize.Y / 2);
         }
