@@ -1,9 +1,11 @@
+using Zentro.App.Accounts.Notifications;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Modals.Carousel;
 using Zentro.App.Core.Modals.Dialogs;
 using Zentro.App.Core.Modals.TestScene;
 using Zentro.Base.Core.Navigation;
 using Zentro.Base.RobotLink;
+using NotificationType = Zentro.App.Core.Modals.NotificationType;
 
 namespace Zentro.Shots;
 
@@ -34,6 +36,15 @@ internal static class ShellShots
         ["no-robot"] = _ => Scenes.Add(DialogLayouts.NoRobot()).ShowNoZentroConnectedModal(),
         ["end-of-support"] = _ => Scenes.Add(DialogLayouts.EndOfSupport()).ShowEndOfSupport(),
         ["panel-info"] = _ => Scenes.Add(CarouselLayouts.UserPanelInfo()).ShowUserPanelInfo(null),
+        ["push-message"] = hub => hub.ShowCloudNotification(
+            new CloudNotificationData(new Dictionary<string, string>
+            {
+                ["NOTIFICATION_MODAL_TYPE"] = "SINGLE",
+                ["NOTIFICATION_MODAL_BUTTON_TEXT"] = "Read more",
+                ["SLIDE_TITLE"] = "Robot week starts on Monday",
+                ["SLIDE_DESCRIPTION"] = "Five days of races, duels and dances. Is your class in?",
+            }),
+            null),
         ["toast"] = hub => hub.ShowNotification("Common50", 5),
         ["toast-success"] = hub => hub.ShowNotification("Modal60", NotificationType.Success, 5),
         ["curtain"] = hub => hub.ShowLoadingScreen(LoadingAnimation.Main),

@@ -57,6 +57,6 @@ internal sealed class NotificationsManager : Component
     private void TryShowModal()
     {
         if (notifications.TryDequeue(out var notification))
-            After(PauseBeforeDialog, () => TryShowModal());
+            After(PauseBeforeDialog, () => ModalHub.Instance.ShowCloudNotification(notification, TryShowModal));
     }
 }

@@ -1,3 +1,5 @@
+using Zentro.App.Accounts.Notifications;
+using Zentro.App.Core.Modals.Carousel;
 using Zentro.App.Core.Modals.Dialogs;
 using Zentro.Base.Core.Navigation;
 using Zentro.Base.RobotLink;
@@ -58,6 +60,9 @@ internal sealed partial class ModalHub : GlobalSingletonFromTemplate<ModalHub>
         Scenes.Add(DialogLayouts.ConfirmLeave()).BackToPreviousScene(new ModalGameStateManager(), new ModalBackToPreviousSceneManager());
 
     public void ShowNoInternetError() => Scenes.Add(DialogLayouts.NoInternet()).NoInternet();
+
+    public void ShowCloudNotification(CloudNotificationData data, Action? onClosed) =>
+        Scenes.Add(CarouselLayouts.CloudNotification()).ShowCloudNotificationModal(data, onClosed);
 
     public void QuitApplication() => Scenes.Add(DialogLayouts.Quit()).QuitApplication();
 

@@ -1,3 +1,5 @@
+using Zentro.App.Accounts;
+using Zentro.App.Accounts.Notifications;
 using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Logging;
 using Zentro.App.Core.Navigation;
@@ -25,7 +27,7 @@ internal sealed class IntroSceneMainScript : Component
         [ProgrammingEngine.Code] = ("ZentroCode", ["CodeDefaultFileAllUnlock"]),
     };
 
-    private bool? hasAccounts = false;
+    private bool? hasAccounts;
 
     public required SceneObject Splash { get; init; }
     public required SceneObject LoaderAnimation { get; init; }
@@ -50,8 +52,10 @@ internal sealed class IntroSceneMainScript : Component
         FpsManager.SetDefaultFps();
         _ = SceneStateMachine.Instance;
         BluetoothFactory.Instance.Initialize();
+        AccountManager.Instance.Initialized += AccountManagerOnInitialized;
         Device.Current.KeepsScreenAwake = true;
         UserPanelManager.Instance.Initialize();
+        AccountManager.Instance.Initialize().Forget();
         Run(PerformAnimation());
         Scenes.Add(Ui.Group("AppVersionChecker").With(new ApplicationVersionChecker()));
         Scenes.Loaded += ReadSensorsOnce;
@@ -94,6 +98,12 @@ internal sealed class IntroSceneMainScript : Component
             : SceneNames.Connect;
     }
 
+    private void AccountManagerOnInitialized(bool firebaseInitialized)
+    {
+        AccountManager.Instance.Initialized -= AccountManagerOnInitialized;
+        hasAccounts = firebaseInitialized;
+    }
+
     private IEnumerable<Wait> PerformAnimation()
     {
         Splash.FadeTo(1, SplashFade);
@@ -105,6 +115,8 @@ internal sealed class IntroSceneMainScript : Component
             yield return Wait.Frame;
         if (hasAccounts is false)
             DisableAccountManagement();
+        if (NotificationsManager.DownloadingImages)
+            yield return Wait.For(NotificationsManager.ImageDownloadCompletion);
         LoaderAnimation.Active = false;
 
         Splash.FadeTo(0, SplashFade);

@@ -1,3 +1,4 @@
+using Zentro.App.Accounts;
 using Zentro.App.Core.Navigation;
 
 namespace Zentro.App.Core.UserPanel;
@@ -56,7 +57,16 @@ internal static class UserPanelSceneChangeListener
     /// <summary>In the first scene of play the panel opens by itself if the account or the robot needs attention.</summary>
     private static void RunOnInitialize(UserPanelManager panel)
     {
-        panel.HidePanel();
+        if (AccountManager.Instance.CurrentUser is
+            { HasSynchronizationConflict: true } or { AccountType: AccountType.NotSet } or { HasUnresolvedExistingLocalData: true })
+        {
+            panel.ShowPanel(UserPanelType.Account, blockGestures: true, instantAnimation: true);
+        }
+        else
+        {
+            panel.HidePanel();
+        }
+
         panel.CallLateInitialize();
     }
 }

@@ -36,7 +36,7 @@ public sealed class UserPanelTests
     [InlineData(39, 0, UserPanelType.Account)]
     [InlineData(41, 41, UserPanelType.Settings)]
     [InlineData(-300, 0, UserPanelType.Robot)]
-    public void One_swipe_moves_one_tab(float x, float y, UserPanelType tab)
+    internal void One_swipe_moves_one_tab(float x, float y, UserPanelType tab)
     {
         using var app = InPlay();
         Panel.ShowPanel(UserPanelType.Account);

@@ -1,3 +1,5 @@
+using Zentro.App.Accounts.Notifications;
+
 namespace Zentro.App.Core.Modals.Carousel;
 
 internal static class CarouselLayouts
@@ -11,12 +13,21 @@ internal static class CarouselLayouts
         .Named("UserPanelInfoDialog")
         .Attach(new ModalUserPanelInfo { Parts = parts });
 
+    public static ModalCloudNotification CloudNotification() => Frame([], DialogFrame.CloseButton().Keep(out var close), out var parts)
+        .Named("NotificationDialog")
+        .Attach(new ModalCloudNotification { Parts = parts, CloseButton = close });
+
+    public static SceneObject NotificationSlide(ModalSlide slide) => Slide(
+        slide.ImageTexture is null ? RobotFigure.Build(200) : Ui.Picture(slide.ImageTexture),
+        Ui.Text(Fonts.Heading, slide.Title ?? ""),
+        Ui.Text(Fonts.Body, slide.Description ?? ""));
+
     public static ModalCarouselDot Dot() =>
         Ui.Group("Dot", Ui.Circle(ModalCarouselDot.InactiveColor, ModalCarouselDot.InactiveSize).Keep(out var image))
             .Attach(new ModalCarouselDot { DotImage = image });
 
-    private static SceneObject Slide(Picture picture, Label title, Label description) => Ui.Column(
-            picture.Grow(),
+    private static SceneObject Slide(INode picture, Label title, Label description) => Ui.Column(
+            picture,
             title.Tinted(Palette.Navy).AtMost(height: 80),
             description.Tinted(Palette.Blue).AtMost(height: 130))
         .Named("Slide").Spaced(14).Padded(Insets.Of(48, 0)).Fill().Owner;

@@ -1,3 +1,4 @@
+using Zentro.App.Accounts;
 using Zentro.App.Core.Logging;
 
 namespace Zentro.App.Core.Modals.Dialogs;
@@ -34,6 +35,7 @@ internal sealed class ModalQuitApplication : BaseModal
             return;
 
         isQuitting = true;
+        await Attempt("the last sync", () => AccountManager.Instance.SynchronizeDataViaNativePlugin());
         await Attempt("writing the log", () => RegisterCallback.Instance.WriteLogsToFile());
         Application.Quit();
     }
