@@ -3,6 +3,7 @@ using Zentro.App.Core.Modals;
 using Zentro.App.Core.Modals.TestScene;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.StartUp;
+using Zentro.App.Core.Translation;
 using Zentro.App.Core.UserPanel;
 
 namespace Zentro.App;
@@ -17,6 +18,8 @@ public static class SceneList
         [SceneNames.Intro] = IntroScene.Build,
         [ModalTestScene.Name] = ModalTestScene.Build,
         [ModalTestScene.ErrorSceneName] = ModalTestScene.BuildErrorScene,
+        [LanguageTestScenes.Choice] = LanguageTestScenes.BuildChoice,
+        [LanguageTestScenes.Samples] = LanguageTestScenes.BuildSamples,
         [SceneNames.Loading] = SceneRoot.BuildLoadingScene,
         [TestScenes.Numbered(1)] = () => ZentroSceneTest.Build(1),
         [TestScenes.Numbered(2)] = () => ZentroSceneTest.Build(2),

@@ -1,3 +1,4 @@
+using Zentro.App.Accounts;
 using Zentro.App.Analytics.Family;
 using Zentro.App.Analytics.Records;
 using Zentro.App.Analytics.Reporters;
@@ -61,6 +62,15 @@ internal sealed class AnalyticsManager : Singleton<AnalyticsManager>
     {
         AnalyticsLog.Trace($"nameOfEvent = {nameOfEvent} ,parameter = {parameter}");
         UserSessionManager.CurrentUser().AddAnalyticsEvents(new(Clock.UtcNow, nameOfEvent, parameter));
+    }
+
+    public void OnUserSignedIn()
+    {
+        if (AccountManager.Instance.CurrentUser is not { } user)
+            return;
+
+        analyticsData.LoggedInUsers.Add(
+            new(user.UserId, user.Email, user.AccountType, user.Provider, user.DisplayName, user.ReceiveNewsletter, Clock.UtcNow));
     }
 
     public void SendData() => AnalyticsFileManager.TrySend().Forget();

@@ -1,3 +1,4 @@
+using Zentro.App.Accounts;
 using Zentro.App.Core.Navigation;
 using Zentro.Platform.Location;
 
@@ -18,6 +19,7 @@ internal sealed class AnalyticsSetup : Component
         Analytics.EntryManager.StartSession(ApplicationType.ZentroSkirmo, isDevelopmentBuild: false);
         Owner.KeepAcrossScenes();
         ZentroSceneManager.Instance.SceneLoaded += _ => Analytics.SaveData();
+        AccountManager.Instance.SignedIn += Analytics.OnUserSignedIn;
         Application.PauseChanged += OnPauseChanged;
     }
 

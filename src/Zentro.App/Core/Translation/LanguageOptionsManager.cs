@@ -1,3 +1,4 @@
+using Zentro.App.Core.Widgets;
 using Zentro.Base.Core.Translation;
 
 namespace Zentro.App.Core.Translation;
