@@ -25,8 +25,17 @@ public partial class TestStage
     /// <summary>Waits until the object can be reached, as a user waits for a dialog to come in, and taps it.</summary>
     public void Tap(string path)
     {
-        for (var frames = 0; frames < 180 && !CanTap(path); frames++)
+        Vector2? before = null;
+        for (var frames = 0; frames < 180; frames++)
+        {
+            // A button that is still flying in would be gone from under the pointer by the release.
+            Vector2? now = CanTap(path) ? Object(path).WorldBounds.Center : null;
+            if ((now - before)?.Length() < 1)
+                break;
+            before = now;
             Step();
+        }
+
         Tap(Object(path));
     }
 

@@ -109,7 +109,7 @@ public sealed class DialogTests
 
     [Theory]
     [InlineData(false, SceneNames.Connect)]
-    [InlineData(true, "A")]
+    [InlineData(true, "One")]
     public void Giving_up_on_the_robot_leads_to_the_connect_screen_unless_the_network_leads_elsewhere(bool networkLeaves, string scene)
     {
         using var app = Playing();
@@ -153,6 +153,7 @@ public sealed class DialogTests
         app.Tap("Modal16");
 
         app.WaitFor(() => app.Stage.IsQuitRequested);
+        File.Delete(logs);
     }
 
     [Theory]
@@ -178,7 +179,7 @@ public sealed class DialogTests
     {
         var app = OnConnectScene();
         BluetoothFactory.Instance.DontHaveZentroMode = true;
-        app.Go("A");
+        app.Go("One");
         SceneStateMachine.Instance.GameplayStart();
         return app;
     }

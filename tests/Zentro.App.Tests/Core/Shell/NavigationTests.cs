@@ -17,10 +17,10 @@ public sealed class NavigationTests
         Navigation.OnSceneLoadCompleted += () => heard.Add($"in {app.SceneName}");
         Navigation.SceneLoaded += heard.Add;
 
-        Navigation.LoadScene("A");
-        app.Go("B");
+        Navigation.LoadScene("One");
+        app.Go("Two");
 
-        Assert.Equal(["covered at 0, True", "left connectscene", "in A", "A"], heard);
+        Assert.Equal(["covered at 0, True", "left connectscene", "in One", "One"], heard);
         Assert.Equal(SceneNames.Connect, app.Back());
     }
 
@@ -28,10 +28,10 @@ public sealed class NavigationTests
     public void Going_back_skips_profile_creation_and_whatever_lay_above_a_revisited_scene()
     {
         using var app = OnConnectScene();
-        foreach (var scene in new[] { "A", "B", "C", "A", SceneNames.ProfileCreation, "C" })
+        foreach (var scene in new[] { "One", "Two", "Three", "One", SceneNames.ProfileCreation, "Three" })
             app.Go(scene);
 
-        Assert.Equal(["A", SceneNames.Connect], [app.Back(), app.Back()]);
+        Assert.Equal(["One", SceneNames.Connect], [app.Back(), app.Back()]);
     }
 
     [Fact]
@@ -42,11 +42,11 @@ public sealed class NavigationTests
         Navigation.ReturnToLastScene();
         Navigation.LoadScene("ZentroBlocks");
         Navigation.LoadSceneWithoutGlut("ZentroBlocks");
-        Navigation.LoadScene("A", "ZentroBlocks", beforeOrAfterGoToSpecialScene: true);
-        Assert.Throws<InvalidOperationException>(() => Navigation.ReturnToTargetScene("A"));
+        Navigation.LoadScene("One", "ZentroBlocks", beforeOrAfterGoToSpecialScene: true);
+        Assert.Throws<InvalidOperationException>(() => Navigation.ReturnToTargetScene("One"));
 
         Assert.Equal(SceneNames.Connect, Navigation.GetCurrentSceneName());
-        app.Go("A");
+        app.Go("One");
         Assert.Equal(SceneNames.Connect, app.Back());
     }
 
@@ -59,9 +59,9 @@ public sealed class NavigationTests
         Navigation.OnSceneUnloadCompleted += () => throw new IOException("The disk is full.");
         Navigation.OnSceneUnloadCompleted += () => wasHeard = true;
 
-        app.Go("A");
+        app.Go("One");
 
-        Assert.Equal(("A", true), (app.SceneName, wasHeard));
+        Assert.Equal(("One", true), (app.SceneName, wasHeard));
         Assert.Contains("The disk is full.", Assert.Single(app.TakeFailures()).Message);
     }
 
@@ -72,24 +72,24 @@ public sealed class NavigationTests
         var read = new List<string?>();
         Navigation.SceneLoaded += _ => read.AddRange([Navigation.GetParam(), Navigation.GetParam(), Navigation.GetParam()]);
 
-        Navigation.LoadScene("A", "a", "b");
+        Navigation.LoadScene("One", "a", "b");
         app.Pass(0.2);
         Navigation.ReloadScene();
         app.Arrive();
 
         Assert.Equal(["b", "a", null, "b", "a", null], read);
-        Assert.Equal(new ZentroSceneInfo("A", "a, b"), Navigation.GetCurrentSceneInfo());
+        Assert.Equal(new ZentroSceneInfo("One", "a, b"), Navigation.GetCurrentSceneInfo());
         Assert.True(app.HasLogged("a;b;"));
     }
 
     [Theory]
-    [InlineData(true, true, "A", "B")]
-    [InlineData(false, true, "B", "A")]
-    [InlineData(true, false, "A", SceneNames.Connect)]
+    [InlineData(true, true, "One", "Two")]
+    [InlineData(false, true, "Two", "One")]
+    [InlineData(true, false, "One", SceneNames.Connect)]
     public void A_detour_takes_over_one_step_back_unless_its_check_says_no(bool specialFirst, bool check, string first, string second)
     {
         using var app = OnConnectScene();
-        Navigation.LoadScene("A", "B", specialFirst);
+        Navigation.LoadScene("One", "Two", specialFirst);
         Navigation.AddCheckIfCanOverrideFlow(() => check);
         app.Arrive();
 
@@ -108,7 +108,7 @@ public sealed class NavigationTests
         app.Pass(1);
         Assert.Equal((1, SceneNames.Fight), (told, Navigation.GetCurrentSceneName()));
 
-        Scenes.Load("A");
+        Scenes.Load("One");
         app.Until(() => app.SceneName == SceneNames.Connect);
         Assert.Equal(1, told);
     }
@@ -116,9 +116,9 @@ public sealed class NavigationTests
     [Fact]
     public void A_dialog_that_a_scene_opens_as_it_starts_outlasts_the_curtain()
     {
-        using var app = OnConnectScene(options => options.Scenes["A"] = () => SceneRoot.Build("A").With(new AsksAtStart()));
+        using var app = OnConnectScene(options => options.Scenes["One"] = () => SceneRoot.Build("One").With(new AsksAtStart()));
 
-        app.Go("A");
+        app.Go("One");
 
         Assert.True(app.CanTap("QuitDialog/Modal12"));
     }

@@ -6,7 +6,7 @@ namespace Zentro.App.Tests.Core.Shell;
 internal static class ShellApp
 {
     private static readonly string[] BareScenes =
-        [SceneNames.Connect, SceneNames.ProfileList, SceneNames.ProfileCreation, SceneNames.Analog, SceneNames.Fight, "A", "B", "C"];
+        [SceneNames.Connect, SceneNames.ProfileList, SceneNames.ProfileCreation, SceneNames.Analog, SceneNames.Fight, "One", "Two", "Three"];
 
     public static ZentroSceneManager Navigation => ZentroSceneManager.Instance;
 

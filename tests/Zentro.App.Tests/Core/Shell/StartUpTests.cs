@@ -23,9 +23,9 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(true, "A", "A")]
+    [InlineData(true, "One", "One")]
     [InlineData(true, "Nowhere", SceneNames.Connect)]
-    [InlineData(false, "A", SceneNames.Connect)]
+    [InlineData(false, "One", SceneNames.Connect)]
     public void Only_a_development_build_opens_the_scene_that_is_asked_for(bool isDevelopment, string requested, string opened)
     {
         using var app = TestApp.Start(options =>

@@ -56,7 +56,7 @@ public sealed class UserPanelTests
         app.Go(SceneNames.Connect);
         Assert.Equal([969.3f], TabWidths());
 
-        app.Go("A");
+        app.Go("One");
         Assert.Equal([509.65f, 509.65f], TabWidths());
         app.Tap("PanelHandle");
         app.Pass(0.4);
@@ -95,7 +95,7 @@ public sealed class UserPanelTests
         Assert.Equal(UserPanelType.Settings, ShownTab);
         app.Tap("PanelArrow");
 
-        app.Go("A");
+        app.Go("One");
         app.Drag(app.Object("PanelHandle"), new Vector2(0, 120));
         Assert.Equal(PanelMode.FullScreen, Panel.PanelMode);
 
@@ -155,7 +155,7 @@ public sealed class UserPanelTests
         BluetoothFactory.Instance.DontHaveZentroMode = true;
         Panel.Initialize();
         UserPanelSceneChangeListener.Listen();
-        app.Go("A");
+        app.Go("One");
         return app;
     }
 
