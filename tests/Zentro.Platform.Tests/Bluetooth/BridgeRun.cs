@@ -1,0 +1,68 @@
+using Zentro.Platform.Bluetooth;
+using Zentro.TestRobots;
+using static Zentro.Platform.Bluetooth.BluetoothLEHardwareInterface;
+
+namespace Zentro.Platform.Tests.Bluetooth;
+
+/// <summary>A run that uses the bridge directly and notes everything that it hears.</summary>
+public abstract class BridgeRun : IDisposable
+{
+    protected const string Serial = "4880c12c-fdcb-4077-8920-a450d7f9b907";
+    protected const string SerialData = "fec26ec4-6d71-4442-9f81-55bc21d658d6";
+
+    protected TestStage Run { get; } = TestStage.Start(options => options.Settings[BusAddressSetting] = "unix:path=/nonexistent");
+
+    protected List<string> Heard { get; } = [];
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Run.Dispose();
+    }
+
+    protected string Begin()
+    {
+        string? outcome = null;
+        Initialize(true, false, () => outcome = "Initialized", error => outcome = error);
+        Run.Until(() => outcome is not null);
+        return outcome!;
+    }
+
+    protected List<string> Scan()
+    {
+        List<string> names = [];
+        ScanForPeripheralsWithServices(null, (_, name) => names.Add(name), 5);
+        Run.Pass(5.5);
+        return names;
+    }
+
+    protected TestRobot Connect(TestRobot robot)
+    {
+        var isOpen = false;
+        ConnectToPeripheral(robot.Address, _ => isOpen = true, disconnectAction: _ => Heard.Add("disconnected"));
+        Run.Until(() => isOpen);
+        return robot;
+    }
+
+    protected TestRobot ConnectedRobot()
+    {
+        var robot = Run.AddRobot();
+        Begin();
+        return Connect(robot);
+    }
+
+    protected static void Write(TestRobot robot, string bytes) =>
+        WriteCharacteristic(robot.Address, Serial, SerialData, Convert.FromHexString(bytes.Replace(" ", "")), withResponse: false, null);
+
+    protected void Listen(TestRobot robot) => SubscribeCharacteristicWithDeviceAddress(
+        robot.Address, Serial, SerialData.ToUpperInvariant(), null, (_, _, bytes) => Heard.Add(Convert.ToHexString(bytes)));
+
+    protected sealed class SoundPage(List<string> heard) : Component, ISoundUploadListener
+    {
+        public void SetUploadSoundProgress(string progressInfo) => heard.Add(progressInfo);
+
+        public void UploadSoundFinished(string status) => heard.Add("finished");
+
+        public void UploadSoundFailed(string reason) => heard.Add("failed");
+    }
+}
