@@ -7,7 +7,7 @@ internal sealed class PrivateBus : IDisposable
 {
     // The shell waits for the end of its input, which comes however this process ends.
     private const string Script = """
-        dbus-daemon --config-file="$1/bus.conf" --nofork --print-address & exec >/dev/null
+        dbus-daemon --config-file="$1/bus.conf" --nofork --print-address 2>/dev/null & exec >/dev/null
         trap '' INT TERM; read _; kill $! 2>/dev/null; wait; rm -r "$1"
         """;
 

@@ -126,6 +126,7 @@ public partial class TestStage : IDisposable
     {
         GC.SuppressFinalize(this);
         Quit();
+        adapter?.Dispose();
         try
         {
             if (Options.DataFolder is null)
@@ -164,6 +165,7 @@ public partial class TestStage : IDisposable
 
     private void RunFrame(TimeSpan time)
     {
+        KeepUpWithRobots();
         Time.Advance(time);
         Stage.RunFrame();
         ThrowOnFailure();

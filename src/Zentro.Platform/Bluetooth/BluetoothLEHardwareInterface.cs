@@ -17,6 +17,8 @@ public static class BluetoothLEHardwareInterface
     /// <summary>Whether the last <see cref="Initialize"/> found BlueZ, and it is still there.</summary>
     public static bool IsLibraryPresent => Central is not null;
 
+    internal static bool IsInitializing => Library.Value?.IsInitializing ?? false;
+
     private static Central? Central => Library.Value?.Central;
 
     private static BluetoothLEReceiver? Receiver => CurrentReceiver.Value.IfAlive();
@@ -31,7 +33,7 @@ public static class BluetoothLEHardwareInterface
             Scenes.Add(new SceneObject(nameof(BluetoothLEReceiver)).Attach(receiver)).Owner.KeepAcrossScenes();
         }
 
-        Library.Value ??= new BlueZLibrary(Settings.Get(BusAddressSetting), new Outbox(message => Receiver?.OnBluetoothMessage(message)));
+        Library.Value ??= new BlueZLibrary(new Outbox(message => Receiver?.OnBluetoothMessage(message)));
         Library.Value.InitializeAsync().Forget();
         return receiver;
     }

@@ -5,59 +5,51 @@ using static Zentro.Platform.Bluetooth.BluetoothLEHardwareInterface;
 namespace Zentro.Platform.Tests.Bluetooth;
 
 /// <summary>A run that uses the bridge directly and notes everything that it hears.</summary>
-public abstract class BridgeRun : IDisposable
+internal sealed class BridgeRun() : TestStage(new TestOptions { Settings = { [BusAddressSetting] = "unix:path=/nonexistent" } })
 {
-    protected const string Serial = "4880c12c-fdcb-4077-8920-a450d7f9b907";
-    protected const string SerialData = "fec26ec4-6d71-4442-9f81-55bc21d658d6";
+    public const string Serial = "4880c12c-fdcb-4077-8920-a450d7f9b907";
+    public const string SerialData = "fec26ec4-6d71-4442-9f81-55bc21d658d6";
 
-    protected TestStage Run { get; } = TestStage.Start(options => options.Settings[BusAddressSetting] = "unix:path=/nonexistent");
+    public List<string> Heard { get; } = [];
 
-    protected List<string> Heard { get; } = [];
-
-    public void Dispose()
-    {
-        GC.SuppressFinalize(this);
-        Run.Dispose();
-    }
-
-    protected string Begin()
+    public string Begin()
     {
         string? outcome = null;
         Initialize(true, false, () => outcome = "Initialized", error => outcome = error);
-        Run.Until(() => outcome is not null);
+        Until(() => outcome is not null);
         return outcome!;
     }
 
-    protected List<string> Scan()
+    public List<string> Scan()
     {
         List<string> names = [];
         ScanForPeripheralsWithServices(null, (_, name) => names.Add(name), 5);
-        Run.Pass(5.5);
+        Pass(5.5);
         return names;
     }
 
-    protected TestRobot Connect(TestRobot robot)
+    public TestRobot Connect(TestRobot robot)
     {
         var isOpen = false;
         ConnectToPeripheral(robot.Address, _ => isOpen = true, disconnectAction: _ => Heard.Add("disconnected"));
-        Run.Until(() => isOpen);
+        Until(() => isOpen);
         return robot;
     }
 
-    protected TestRobot ConnectedRobot()
+    public TestRobot ConnectedRobot()
     {
-        var robot = Run.AddRobot();
+        var robot = AddRobot();
         Begin();
         return Connect(robot);
     }
 
-    protected static void Write(TestRobot robot, string bytes) =>
+    public static void Write(TestRobot robot, string bytes) =>
         WriteCharacteristic(robot.Address, Serial, SerialData, Convert.FromHexString(bytes.Replace(" ", "")), withResponse: false, null);
 
-    protected void Listen(TestRobot robot) => SubscribeCharacteristicWithDeviceAddress(
+    public void Listen(TestRobot robot) => SubscribeCharacteristicWithDeviceAddress(
         robot.Address, Serial, SerialData.ToUpperInvariant(), null, (_, _, bytes) => Heard.Add(Convert.ToHexString(bytes)));
 
-    protected sealed class SoundPage(List<string> heard) : Component, ISoundUploadListener
+    public sealed class SoundPage(List<string> heard) : Component, ISoundUploadListener
     {
         public void SetUploadSoundProgress(string progressInfo) => heard.Add(progressInfo);
 

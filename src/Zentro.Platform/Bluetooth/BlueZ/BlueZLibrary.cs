@@ -1,25 +1,26 @@
 namespace Zentro.Platform.Bluetooth.BlueZ;
 
 /// <summary>Finds BlueZ and an adapter. Each initialisation looks again, so a dongle that is plugged in later is found.</summary>
-internal sealed class BlueZLibrary(string? busAddress, Outbox outbox) : IDisposable
+internal sealed class BlueZLibrary(Outbox outbox) : IDisposable
 {
     private BlueZBus? bus;
-    private bool isInitializing;
+
+    public bool IsInitializing { get; private set; }
 
     public Central? Central { get => bus is { IsGone: false } ? field : null; private set; }
 
     public async Task InitializeAsync()
     {
-        if (isInitializing)
+        if (IsInitializing)
             return;
 
-        isInitializing = true;
+        IsInitializing = true;
         try
         {
             if (bus is not { IsGone: false })
             {
                 Dispose();
-                bus = await BlueZBus.OpenAsync(busAddress);
+                bus = await BlueZBus.OpenAsync(Settings.Get(BluetoothLEHardwareInterface.BusAddressSetting));
 
                 // The objects were posted to the main thread before the call completed; let them arrive.
                 await Task.Yield();
@@ -34,7 +35,7 @@ internal sealed class BlueZLibrary(string? busAddress, Outbox outbox) : IDisposa
         }
         finally
         {
-            isInitializing = false;
+            IsInitializing = false;
         }
     }
 
