@@ -7,9 +7,10 @@ internal static class ToastLayout
                 .With(new NotificationModalAnimation())
                 .Containing(
                     Ui.Outline(Palette.Sky, 3, Shape.Round),
-                    Ui.Circle(Color.Black, 78).At(Anchor.Left, 11).Containing(Ui.Picture(null).Sized(50).Keep(out var icon)).Keep(out var badge),
+                    Ui.Circle(Color.Black, 78).At(Anchor.Left, 11).Keep(out var badge)
+                        .Containing(Ui.Picture(null).Sized(50).Keep(out var icon)),
                     Ui.Text(Fonts.Body).Fill(new Insets(108, 10, 40, 10)).Keep(out var text))
-                .Keep(out var container))
+                .Keep(out var pill))
         .Layered(Layers.Toast)
-        .Attach(new ModalNotification { NotificationText = text, NotificationContainer = container.Owner, IconBackground = badge, Icon = icon });
+        .Attach(new ModalNotification { NotificationText = text, NotificationContainer = pill.Owner, IconBackground = badge, Icon = icon });
 }

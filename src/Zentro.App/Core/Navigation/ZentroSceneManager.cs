@@ -65,7 +65,8 @@ internal sealed partial class ZentroSceneManager : GlobalSingleton<ZentroSceneMa
 
     /// <inheritdoc cref="LoadScene(string, string, bool, string[])"/>
     public void LoadScene(
-        string specialScene, string specialSceneParam, string destinationScene, bool beforeOrAfterGoToSpecialScene, params string[] param) =>
+        string specialScene, string specialSceneParam, string destinationScene, bool beforeOrAfterGoToSpecialScene,
+        params string[] param) =>
         Detour(new ZentroScene(specialScene, [specialSceneParam]), new ZentroScene(destinationScene, param), beforeOrAfterGoToSpecialScene);
 
     public void ReturnToLastScene(bool resetParameterStos = false)

@@ -53,7 +53,8 @@ internal static class UserPanelLayout
             Ui.Box(Palette.Sky, 22).Sized(132, 58).At(Anchor.Bottom, 0, -24),
             Ui.Icon("Up", 28).At(Anchor.Bottom, 0, 2))
         .Sized(220, 40).At(Anchor.Bottom)
-        .With(new Button(), new UserPanelOpenerButton(), new UserPanelGestureHandler { DisableLeftRightSwipe = true }, new CustomButtonSound());
+        .With(new Button(), new UserPanelOpenerButton())
+        .SwipedUpOrDown();
 
     private static UserPanelBaseTab Header(UserPanelBaseTab tab)
     {
@@ -65,7 +66,9 @@ internal static class UserPanelLayout
         };
         Ui.Group($"{tab.UserPanelType}Tab",
                 Ui.Box(Palette.Sky, Shape.Round).Named("Highlight").Fill(12).Keep(out var highlight),
-                Ui.Row(Ui.Icon(icon).Tinted(Palette.Yellow).Keep(out var glyph), Ui.Translated(key, Fonts.Button).OneLine().Keep(out var caption))
+                Ui.Row(
+                        Ui.Icon(icon).Tinted(Palette.Yellow).Keep(out var glyph),
+                        Ui.Translated(key, Fonts.Button).OneLine().Keep(out var caption))
                     .Spaced(14).Fill(Insets.Of(32, 12)))
             .Sized(PageSize.X / 3, StripHeight)
             .With(tab, new CustomButtonSound());
@@ -73,6 +76,9 @@ internal static class UserPanelLayout
         return tab;
     }
 
-    private static T Closing<T>(this T area, PanelElementType type) where T : INode => area.With(
-        new UserPanelClickHandler { ElementType = type }, new UserPanelGestureHandler { DisableLeftRightSwipe = true }, new CustomButtonSound());
+    private static T Closing<T>(this T area, PanelElementType type) where T : INode =>
+        area.With(new UserPanelClickHandler { ElementType = type }).SwipedUpOrDown();
+
+    private static T SwipedUpOrDown<T>(this T area) where T : INode =>
+        area.With(new UserPanelGestureHandler { DisableLeftRightSwipe = true }, new CustomButtonSound());
 }

@@ -5,7 +5,8 @@ namespace Zentro.App.Core.UserPanel;
 
 /// <summary>The sheet that is pulled up from the bottom edge, with its Settings, Account and Robot tabs.</summary>
 [PathToTemplate(UserPanelLayout.TemplatePath)]
-internal sealed class UserPanelManager : GlobalSingletonFromTemplate<UserPanelManager>, INotifyPanelInteractable, IGesture, IPanelClickHandler
+internal sealed class UserPanelManager : GlobalSingletonFromTemplate<UserPanelManager>,
+    INotifyPanelInteractable, IGesture, IPanelClickHandler
 {
     private bool blockGestures;
     private bool allowCloseOnBlock;
@@ -57,14 +58,18 @@ internal sealed class UserPanelManager : GlobalSingletonFromTemplate<UserPanelMa
     }
 
     public void ShowPanel(
-        UserPanelType type, bool blockGestures = false, bool instantAnimation = false, bool ignoreScene = false, bool allowCloseOnBlock = false)
+        UserPanelType type,
+        bool blockGestures = false,
+        bool instantAnimation = false,
+        bool ignoreScene = false,
+        bool allowCloseOnBlock = false)
     {
         (CurrentPanel, this.blockGestures, this.allowCloseOnBlock) = (type, blockGestures, allowCloseOnBlock);
         Log.Info($"[UserPanelManager | ShowPanel] Trying to show panel {type}");
         if (IsBeforePlay && !ignoreScene)
         {
-            Log.Warning(
-                $"[UserPanelManager | ShowPanel] Can't show {type} panel, because it's {CurrentScene} and ignoreScene flag is set to false");
+            Log.Warning($"[UserPanelManager | ShowPanel] Can't show {type} panel, "
+                + $"because it's {CurrentScene} and ignoreScene flag is set to false");
             return;
         }
 

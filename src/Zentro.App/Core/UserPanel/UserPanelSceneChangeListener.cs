@@ -22,7 +22,8 @@ internal static class UserPanelSceneChangeListener
         IsListening.Value = true;
     }
 
-    public static bool PanelShouldHide(string scene) => ScenesWithoutPanel.Any(name => scene.Contains(name, StringComparison.OrdinalIgnoreCase));
+    public static bool PanelShouldHide(string scene) =>
+        ScenesWithoutPanel.Any(name => scene.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     private static void NextSceneLoaded(string scene)
     {

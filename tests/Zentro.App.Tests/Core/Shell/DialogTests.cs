@@ -104,7 +104,8 @@ public sealed class DialogTests
         Hub.ShowBtError("two");
         Hub.ShowBtError("three");
 
-        Assert.Equal(["The connection to your robot was lost.", "three"], Scenes.FindAll<ModalBTError>().Select(dialog => dialog.ErrorText.Text));
+        var messages = Scenes.FindAll<ModalBTError>().Select(dialog => dialog.ErrorText.Text);
+        Assert.Equal(["The connection to your robot was lost.", "three"], messages);
     }
 
     [Theory]

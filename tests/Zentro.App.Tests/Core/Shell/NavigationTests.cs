@@ -12,7 +12,8 @@ public sealed class NavigationTests
     {
         using var app = OnConnectScene();
         var heard = new List<string>();
-        Navigation.OnSceneUnloadCompleted += () => heard.Add($"covered at {app.Object("Curtain/Sheet").Y}, {app.IsShown(SceneNames.Connect)}");
+        Navigation.OnSceneUnloadCompleted += () =>
+            heard.Add($"covered at {app.Object("Curtain/Sheet").Y}, {app.IsShown(SceneNames.Connect)}");
         Navigation.SceneUnloaded += scene => heard.Add($"left {scene}");
         Navigation.OnSceneLoadCompleted += () => heard.Add($"in {app.SceneName}");
         Navigation.SceneLoaded += heard.Add;

@@ -6,7 +6,7 @@ namespace Zentro.App.Tests.Core.Shell;
 internal static class ShellApp
 {
     private static readonly string[] BareScenes =
-        [SceneNames.Connect, SceneNames.ProfileList, SceneNames.ProfileCreation, SceneNames.Analog, SceneNames.Fight, "One", "Two", "Three"];
+        [SceneNames.Connect, SceneNames.ProfileCreation, SceneNames.Analog, SceneNames.Fight, "One", "Two", "Three"];
 
     public static ZentroSceneManager Navigation => ZentroSceneManager.Instance;
 
@@ -38,5 +38,6 @@ internal static class ShellApp
         return app.SceneName;
     }
 
-    public static void Arrive(this TestApp app) => app.Until(() => Scenes.All.Count == 1 && !Navigation.IsLoaderActive && !app.IsShown("Curtain"));
+    public static void Arrive(this TestApp app) =>
+        app.Until(() => Scenes.All.Count == 1 && !Navigation.IsLoaderActive && !app.IsShown("Curtain"));
 }

@@ -149,8 +149,8 @@ public sealed class UserPanelTests
         var app = OnConnectScene(options =>
         {
             options.Size = (width, height);
-            options.Templates[UserPanelLayout.TemplatePath] =
-                () => UserPanelLayout.Around([.. Enum.GetValues<UserPanelType>().Select(type => new BareTab(type) { Container = new("Page") })]);
+            options.Templates[UserPanelLayout.TemplatePath] = () => UserPanelLayout.Around(
+                [.. Enum.GetValues<UserPanelType>().Select(type => new BareTab(type) { Container = new("Page") })]);
         });
         BluetoothFactory.Instance.DontHaveZentroMode = true;
         Panel.Initialize();

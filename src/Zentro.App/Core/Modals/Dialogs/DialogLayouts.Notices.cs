@@ -41,5 +41,6 @@ internal static partial class DialogLayouts
         .Attach(new ModalRecordSound { ExitButton = exit });
 
     private static SceneObject Notice(string picture, string heading, Label body, out Button ok) =>
-        Dialog.Card(Dialog.Picture(picture), Ui.Heading(heading), body, Dialog.MainButton("Common8").Keep(out ok)).Named($"{picture}Dialog");
+        Dialog.Card(Dialog.Picture(picture), Ui.Heading(heading), body, Dialog.MainButton("Common8").Keep(out ok))
+            .Named($"{picture}Dialog");
 }

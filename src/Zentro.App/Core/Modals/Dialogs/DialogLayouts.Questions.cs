@@ -19,8 +19,8 @@ internal static partial class DialogLayouts
             .Attach(new ModalChangeLanguage { CancelButton = cancel, ConfirmButton = yes });
 
     public static ModalSkipSaveEduScenarioOnExit SkipSaveOnExit() =>
-        Question("Discard", "Modal35", "Modal36", Quiet("Common4", out var cancel), Dialog.MainButton("Modal13", "Exit").Keep(out var leave))
-            .Attach(new ModalSkipSaveEduScenarioOnExit { CancelButton = cancel, ConfirmButton = leave });
+        Question("Discard", "Modal35", "Modal36", Quiet("Common4", out var stay), Dialog.MainButton("Modal13", "Exit").Keep(out var leave))
+            .Attach(new ModalSkipSaveEduScenarioOnExit { CancelButton = stay, ConfirmButton = leave });
 
     public static ModalSaveEduScenarioOnExit SaveOnExit() => Dialog.Card(
             DialogFrame.CloseButton().Keep(out var cancel),
