@@ -29,9 +29,11 @@ internal static class UserPanelLayout
                 .Closing(PanelElementType.Background).Keep(out var background),
             Handle().Hidden().Keep(out var handle),
             Ui.Group("Sheet",
+                    Ui.Box(Palette.Sky, 24).Sized(160, ArrowHeight + 24).At(Anchor.Top),
+                    Ui.Box(Palette.Sky, 45).Fill(new Insets(-5, ArrowHeight - 5, -5, -45)),
                     Ui.Box(Palette.Navy, 40).Fill(new Insets(Top: ArrowHeight, Bottom: -40)),
                     Ui.Box(Palette.Panel, 0).Fill(new Insets(Top: ArrowHeight + StripHeight)),
-                    Ui.Group("PanelArrow", Ui.Box(Palette.Navy, 24).Fill(new Insets(Bottom: -24)), Ui.Icon("Down", 32).Keep(out var arrow))
+                    Ui.Group("PanelArrow", Ui.Icon("Down", 32).Keep(out var arrow))
                         .Sized(160, ArrowHeight).At(Anchor.Top).Closing(PanelElementType.Clicker),
                     strip,
                     Ui.Group("Window", holder).Sized(PageSize.X, PageSize.Y).At(Anchor.Bottom).Masked())
