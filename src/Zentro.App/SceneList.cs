@@ -5,6 +5,7 @@ using Zentro.App.Core.Navigation;
 using Zentro.App.Core.StartUp;
 using Zentro.App.Core.Translation;
 using Zentro.App.Core.UserPanel;
+using Zentro.App.Fight.Dialogs;
 
 namespace Zentro.App;
 
@@ -36,6 +37,7 @@ public static class SceneList
     public static IReadOnlyDictionary<string, Func<SceneObject>> Templates { get; } = new Dictionary<string, Func<SceneObject>>
     {
         [ModalHub.TemplatePath] = ModalHub.Build,
+        [ModalHubSkirmo.TemplatePath] = ModalHubSkirmo.Build,
         [UserPanelLayout.TemplatePath] = UserPanelLayout.Build,
         ["Loader/Main"] = () => CurtainLayout.Halo("Bolt"),
         ["Loader/Map"] = () => CurtainLayout.Halo("Globe"),

@@ -15,7 +15,11 @@ internal sealed class ButtonClickSound : SoundBase
 /// <summary>Plays when its owner asks.</summary>
 internal sealed class SoundOnAction : SoundBase
 {
-    public void PlaySound() => Play();
+    public void PlaySound()
+    {
+        AudioSource ??= SoundGetAudioSource.AudioSource;
+        Play();
+    }
 
     protected override void OnStarted() => TryToFindAudioSource();
 }

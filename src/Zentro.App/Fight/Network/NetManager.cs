@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Zentro.App.Analytics;
 using Zentro.App.Core;
 using Zentro.App.Core.Navigation;
 using Zentro.Platform.Lan;
@@ -115,7 +116,12 @@ internal sealed class NetManager : GlobalSingleton<NetManager>
 
     private static void ReportLeave()
     {
+        var analytics = AnalyticsManager.Instance;
+        if (NetDiscovery.MatchStarted)
+            analytics.SkirmoManager.ReportEndOfMatch(SkirmoMatchResult.Abort);
         NetDiscovery.MatchStarted = false;
+        analytics.SceneManager.ReportSceneLoaded(SceneNames.FightLobby, "");
+        analytics.SaveAnalyticsData();
     }
 
     private void Close()

@@ -8,6 +8,7 @@ namespace Zentro.App.Fight.Session;
 // On the host the roster belongs to the RoomHost. Its own client hears the news a frame late and must not write it back.
 internal sealed partial class ZentroWarNetworkManagerBase
 {
+    private bool hasEnabledInfrared;
 
     public void SendPlayerConnectedMessage(ZentroWarPlayerDataMessage entry) => Introduce(PlayerConnectedMessage, entry with { IsReady = false });
 
@@ -22,6 +23,9 @@ internal sealed partial class ZentroWarNetworkManagerBase
 
     public void SendReadyMessage(bool isReady)
     {
+        if (!hasEnabledInfrared)
+            IrAvailabilityWrapper.SetIrAvailability(true);
+        hasEnabledInfrared = true;
         Send(PlayerReadyMessage, Signed(new() { IsReady = isReady, Name = PlayerName, DeviceId = Device.Current.UniqueId }));
     }
 

@@ -1,3 +1,5 @@
+using Zentro.App.Analytics;
+using Zentro.App.Core.Navigation;
 using Zentro.App.Fight.Messages;
 using Zentro.App.Fight.Network;
 using Zentro.Base.RobotLink.Catalogues;
@@ -75,6 +77,12 @@ internal sealed partial class ZentroWarNetworkManagerBase : Component, GameplayM
         client = NetManager.Instance.Client;
         if (client is not null)
             Listen(client);
+    }
+
+    protected override void OnStarted()
+    {
+        AnalyticsManager.Instance.SceneManager.ReportSceneLoaded(SceneNames.Fight, NetDiscovery.GameMode.ToString());
+        AnalyticsManager.Instance.SaveAnalyticsData();
     }
 
     private void Listen(LanClient session)

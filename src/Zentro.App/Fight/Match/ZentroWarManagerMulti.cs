@@ -1,0 +1,76 @@
+using Zentro.App.Analytics;
+using Zentro.App.Fight.Dialogs;
+using Zentro.App.Fight.Network;
+using Zentro.App.Fight.Session;
+using Zentro.App.Fight.WaitRooms;
+using Zentro.App.Play.Profiles;
+using Zentro.Base.Core.Modals;
+
+namespace Zentro.App.Fight.Match;
+
+/// <summary>Leads the fight scene from the wait room through the countdown to the fight.</summary>
+internal sealed class ZentroWarManagerMulti : Component, ICloseNetworkConnection
+{
+    private const int FirstCount = 3;
+
+    private bool isCountingDown;
+
+    public required ZentroWarNetworkManagerBase Session { get; init; }
+
+    public required ZentroWarWaitBase WaitRoom { get; init; }
+
+    public required SceneObject LoadoutEditor { get; init; }
+
+    public required StopWatchAnimation Stopwatch { get; init; }
+
+    public required SceneObject FightPanel { get; init; }
+
+    public void OnLeaveButton() => ModalHubSkirmo.Instance.QuitBattle(Leave, Session.IsServer);
+
+    public bool CloseNetwork()
+    {
+        OnLeaveButton();
+        return true;
+    }
+
+    public void OnEditSkillButton() => (WaitRoom.Owner.Active, LoadoutEditor.Active) = (false, true);
+
+    public void OnInternalExitButton() => (WaitRoom.Owner.Active, LoadoutEditor.Active) = (true, false);
+
+    protected override void OnCreated()
+    {
+        WaitRoom.StartCounterChanged += OnStartCounterChanged;
+        NetManager.Instance.PlayerForcedQuit += Session.SendPlayerForcedLeftMessage;
+        OnInternalExitButton();
+    }
+
+    protected override void OnDestroyed()
+    {
+        NetDiscovery.MatchStarted = false;
+        NetManager.Existing?.PlayerForcedQuit -= Session.SendPlayerForcedLeftMessage;
+    }
+
+    private void Leave()
+    {
+        Session.SendPlayerLeftOnButtonMessage(Session.PlayerId);
+        DbHelper.SaveDb();
+    }
+
+    private void OnStartCounterChanged(int value)
+    {
+        WaitRoom.Owner.Active = LoadoutEditor.Active = false;
+        if (value < FirstCount || isCountingDown)
+            return;
+
+        isCountingDown = true;
+        Stopwatch.PlayStopwatchAnimation(StartFight);
+    }
+
+    private void StartFight()
+    {
+        FightPanel.Active = true;
+        NetDiscovery.MatchStarted = true;
+        AnalyticsManager.Instance.SkirmoManager.ReportStartMatch(
+            NetDiscovery.GameMode.ToString(), NetDiscovery.ServerId, Session.PlayersConnected.Count, Session.IsServer);
+    }
+}
