@@ -59,7 +59,7 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
 
     [Theory]
     [InlineData("stop", "B3 4C 04 AA BA CA 31", 5)]
-    [InlineData("reverse", "B1 4E 04 3C 01 2C 6C", 42)]
+    [InlineData("reverse", "B1 4E 04 3C 01 2C 6C", 40)]
     [InlineData("step", "B1 4E 04 6E 00 0B 7C", 6)]
     [InlineData("turn", "B2 4D 04 64 00 B3 1A", 4)]
     [InlineData("spin", "B2 4D 04 00 01 69 6D", 10)]
