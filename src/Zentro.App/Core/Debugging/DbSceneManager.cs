@@ -22,7 +22,7 @@ internal static class DbSceneManager
 
     public static SceneObject Build() => TestScenes.Frame(TestScenes.Database, "DEV70", Exit,
         Ui.Column([Line(Header("DEV71"), Header("DEV72"), Header("DEV73"), Header("DEV74"), Header("DEV75")),
-            .. DbSceneLessonInfo.Lessons.Select(Lesson)]).Spaced(10).Padded(26).OnPanel());
+            .. DbSceneLessonInfo.Lessons.Select(Lesson)]).Spaced(10).Padded(26).OnPanel(Palette.Navy));
 
     public static void Exit() => ModalHub.Instance.BackToPreviousScene();
 
