@@ -5,17 +5,14 @@ using Zentro.Base.RobotLink.Catalogues;
 
 namespace Zentro.App.Tests.RobotLink;
 
-public sealed class LinkChoiceTests : IDisposable
+public sealed class LinkChoiceTests
 {
-    private readonly TestApp app = TestApp.Empty();
-
     private static BluetoothFactory Link => BluetoothFactory.Instance;
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void Without_a_companion_the_link_quietly_becomes_Bluetooth()
     {
+        using var app = TestApp.Empty();
         var announced = false;
         Link.ConnectionTypeChanged += () => announced = true;
         Link.Initialize();
@@ -34,6 +31,7 @@ public sealed class LinkChoiceTests : IDisposable
     [Fact]
     public void The_simulated_robot_outlasts_the_fail_over_and_answers_through_the_receiver()
     {
+        using var app = TestApp.Empty();
         var completions = 0;
         Link.InstructionCompleted += () => completions++;
         Link.Initialize();
@@ -55,6 +53,7 @@ public sealed class LinkChoiceTests : IDisposable
     [Fact]
     public void One_answer_is_handed_out_in_each_frame_however_often_the_link_has_changed()
     {
+        using var app = TestApp.Empty();
         Link.SetConnectionToBluetooth();
         Link.SetConnectionToSocket();
         app.Step();
@@ -78,6 +77,7 @@ public sealed class LinkChoiceTests : IDisposable
     [InlineData(ZentroSkillType.LaserGun, "10.0.0.2", 1)]
     public void A_fired_skill_misses_unless_that_very_shot_is_confirmed(ZentroSkillType confirmed, string attacker, int expectedMisses)
     {
+        using var app = TestApp.Empty();
         var misses = 0;
         var wait = new SkillTimeoutWorkaround(() => misses++, ZentroSkillType.LaserGun, "10.0.0.1");
         wait.StartTimer();

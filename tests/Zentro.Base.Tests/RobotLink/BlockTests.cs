@@ -3,12 +3,9 @@ using Zentro.Base.RobotLink.Blocks;
 
 namespace Zentro.Base.Tests.RobotLink;
 
-public sealed class BlockTests : IDisposable, IBluetoothRotateAsync, IBluetoothGetDistanceAsync
+public sealed class BlockTests : IBluetoothRotateAsync, IBluetoothGetDistanceAsync
 {
-    private readonly TestStage stage = TestStage.Start();
     private readonly TaskCompletionSource<int> robot = new();
-
-    public void Dispose() => stage.Dispose();
 
     Task IBluetoothRotateAsync.RotateAsync(int angle, int speed, CancellationToken token) => robot.Task;
 
@@ -19,6 +16,7 @@ public sealed class BlockTests : IDisposable, IBluetoothRotateAsync, IBluetoothG
     [InlineData(true)]
     public void End_tasks_follow_even_a_failed_command_but_not_a_cancelled_block(bool cancels)
     {
+        using var stage = TestStage.Start();
         using var cancellation = new CancellationTokenSource();
         var ended = false;
         var run = new RobotTurnAsync(this, 360, 100, [], [() => Task.FromResult(ended = true)]).ExecuteAsync(cancellation.Token);
@@ -39,6 +37,7 @@ public sealed class BlockTests : IDisposable, IBluetoothRotateAsync, IBluetoothG
     [InlineData((Comparers)9, 0, MeasureSystemType.Metric, false)]
     public void A_sensor_block_compares_in_centimetres(Comparers comparer, int distance, MeasureSystemType units, bool holds)
     {
+        using var stage = TestStage.Start();
         robot.SetResult(64);
         Assert.Equal(holds, stage.Await(new GetDistanceFromObstacleAsync(this, comparer, distance, units, default).IsValidAsync()));
     }

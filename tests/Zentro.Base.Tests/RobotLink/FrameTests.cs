@@ -7,7 +7,7 @@ using Zentro.Base.RobotLink.Simulation;
 
 namespace Zentro.Base.Tests.RobotLink;
 
-public sealed class FrameTests : IDisposable, ISendingToRobotAsync
+public sealed class FrameTests : ISendingToRobotAsync
 {
     private const string Completion = "D2 2D 03 DB DB B8";
     private const string Reading = "D0 2F 06 A9 19 01 2C 39 2D";
@@ -33,7 +33,6 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
         ["names"] = robot => robot.GetRobotRecordedSoundNames(null, null),
     };
 
-    private readonly TestStage stage = TestStage.Start();
     private readonly List<string> written = [];
     private readonly SensorBridgeFactory bridges = new();
     private readonly RobotSoftVersion versions = new();
@@ -48,8 +47,6 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
         receiver.InstructionCompletedEvent += () => completions++;
         sender = new BluetoothSender(this, receiver);
     }
-
-    public void Dispose() => stage.Dispose();
 
     Task<byte[]> ISendingToRobotAsync.SendToRobotAsync(byte[] data)
     {
@@ -75,6 +72,7 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
     [InlineData("names", "E7 18 03 AA AB 57", 10)]
     public void A_command_writes_its_frame_once_and_times_out_unanswered(string name, string frame, double seconds)
     {
+        using var stage = TestStage.Start();
         var command = Commands[name](sender);
         stage.Pass(seconds - 0.05);
         Assert.False(command.IsCompleted);
@@ -88,6 +86,7 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
     [Fact]
     public void One_completion_ends_every_waiting_command_but_not_the_wait_for_names()
     {
+        using var stage = TestStage.Start();
         var outcomes = new List<string>();
         Task[] commands = [sender.StopAsync(None), sender.RotateAsync(90, 50, None)];
         sender.GetRobotRecordedSoundNames(() => outcomes.Add("names"), () => outcomes.Add("no names"));
@@ -104,6 +103,7 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
     [Fact]
     public void A_cancelled_or_impossible_command_writes_nothing()
     {
+        using var stage = TestStage.Start();
         Assert.True(sender.RotateAsync(90, 50, new CancellationToken(canceled: true)).IsCanceled);
         Assert.IsType<ArgumentOutOfRangeException>(Record.Exception(void () => sender.MoveFreelyAsync(101, 0)));
         Assert.IsType<OverflowException>(Record.Exception(void () => sender.SendIrAction(1, 1, 256, None)));
@@ -113,6 +113,7 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
     [Fact]
     public void Answers_are_handed_out_one_for_each_scan_and_broken_ones_never()
     {
+        using var stage = TestStage.Start();
         Hear($"D0 2F 06 A9 19 01 2C 39 00 {Completion} D5 2A 06 01 00 01 24 01 2C {Completion}");
         Assert.Equal(1, completions);
         receiver.NewAnalyzeBuffer();
@@ -124,6 +125,7 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
     [Fact]
     public void A_listener_that_throws_hears_its_frame_once_and_does_not_silence_the_others()
     {
+        using var stage = TestStage.Start();
         stage.ExpectsFailures = true;
         receiver.InstructionCompletedEvent += () => throw new InvalidOperationException();
         var command = sender.StopAsync(None);
@@ -138,6 +140,7 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
     [Fact]
     public void Battery_listeners_hear_changes_only()
     {
+        using var stage = TestStage.Start();
         var heard = new List<int>();
         bridges.SubscribeToBatteryStateEvent(heard.Add);
         var robot = new ZentroReceiver(receiver);
@@ -155,6 +158,7 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
     [Fact]
     public void Noise_in_any_split_never_stops_the_receiver_from_reading_on()
     {
+        using var stage = TestStage.Start();
         // Noise that is rich in headers gets further into the parser than plain random bytes do.
         var header = Gen.Select(Gen.Enum<DataFramesPreambles>(), Gen.Byte, (code, length) => new[] { (byte)code, (byte)~code, length });
         Gen.OneOf(Gen.Byte.Array[0, 40], header).Array[0, 60].Sample(
@@ -189,6 +193,6 @@ public sealed class FrameTests : IDisposable, ISendingToRobotAsync
     {
         receiver.ProcessReceivedBytes(Bytes(hex));
         receiver.NewAnalyzeBuffer();
-        stage.Step();
+        Stage.Current.RunFrame();
     }
 }

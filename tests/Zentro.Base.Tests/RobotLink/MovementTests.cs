@@ -2,14 +2,11 @@ using Zentro.Base.RobotLink;
 
 namespace Zentro.Base.Tests.RobotLink;
 
-public sealed class MovementTests : IDisposable
+public sealed class MovementTests
 {
-    private readonly TestStage stage = TestStage.Start();
     private readonly Movement movement = new();
 
     private (int, int) Wheels => (movement.LeftWheelSpeed, movement.RightWheelSpeed);
-
-    public void Dispose() => stage.Dispose();
 
     [Theory]
     [InlineData(0, 0, 0, 0, 0)]

@@ -1,4 +1,5 @@
 using Zentro.App.Core.Navigation;
+using Zentro.App.Core.Widgets;
 using Zentro.App.RobotLink;
 using Zentro.Base.RobotLink;
 using Zentro.Base.RobotLink.Catalogues;
@@ -7,7 +8,7 @@ using static Zentro.App.Core.Debugging.TestScenes;
 namespace Zentro.App.Core.Debugging;
 
 /// <summary>Sends single commands to the robot over any link. What comes of them is in the log.</summary>
-internal sealed class TestScript : Component
+internal sealed class TestScript : Component, IExitButton
 {
     private const int Speed = 35;
     private const int DogTrack = 37;

@@ -81,10 +81,7 @@ internal sealed partial class BluetoothConnection
         if (device.Address == DeviceDuringUpdateAddress || device.IsOta())
         {
             if (BluetoothManager.UuidsOtaDictionary.TryGetValue(service, out var update) && current.Completes(update, characteristic))
-            {
-                Log.Info(DebugPrefix + "Found the update characteristics.");
                 After(BaseConnectionData.ConnectedTime, () => Manager.ConnectionState = ConnectionStates.Connected);
-            }
         }
         else if (BluetoothManager.UuidsDictionary.TryGetValue(service, out var serial))
         {
