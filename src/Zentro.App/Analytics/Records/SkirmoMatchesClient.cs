@@ -3,7 +3,7 @@ namespace Zentro.App.Analytics.Records;
 internal sealed class SkirmoMatchesClient(string type, string serverUniqueId, int playerCount, bool isServer)
 {
     private readonly OrderedDictionary<string, int> used = [];
-    private readonly OrderedDictionary<(string Skill, string Opponent), int> hits = [];
+    private readonly OrderedDictionary<(string Skill, string? Opponent), int> hits = [];
 
     public DateTime StartDate { get; } = Clock.UtcNow;
     public DateTime StopDate { get; private set; }
@@ -22,10 +22,10 @@ internal sealed class SkirmoMatchesClient(string type, string serverUniqueId, in
 
     public void ReportSkillUsed(string skillName) => used[skillName] = used.GetValueOrDefault(skillName) + 1;
 
-    public void ReportGotHitSkill(string skillName, string opponentUniqueId) =>
+    public void ReportGotHitSkill(string skillName, string? opponentUniqueId) =>
         hits[(skillName, opponentUniqueId)] = hits.GetValueOrDefault((skillName, opponentUniqueId)) + 1;
 }
 
 internal sealed record SkirmoUsedSkillClient(string SkillName, int Count);
 
-internal sealed record SkirmoGotHitSkillClient(string SkillName, string OpponentUniqueId, int Count);
+internal sealed record SkirmoGotHitSkillClient(string SkillName, string? OpponentUniqueId, int Count);

@@ -28,7 +28,7 @@ internal sealed class SkirmoManager
         currentMatch?.ReportSkillUsed(skillName);
     }
 
-    public void ReportGotHit(string skillName, string opponentUniqueId)
+    public void ReportGotHit(string skillName, string? opponentUniqueId)
     {
         AnalyticsLog.Trace($"skillName = {skillName}, opponentUniqueId = {opponentUniqueId}");
         currentMatch?.ReportGotHitSkill(skillName, opponentUniqueId);
