@@ -1,3 +1,4 @@
+using Zentro.App.Connection.ConnectScene;
 using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Modals.TestScene;
@@ -6,6 +7,8 @@ using Zentro.App.Core.StartUp;
 using Zentro.App.Core.Translation;
 using Zentro.App.Core.UserPanel;
 using Zentro.App.Fight.Dialogs;
+using Zentro.App.Play.ProfileCreation;
+using Zentro.App.Play.ProfileList;
 
 namespace Zentro.App;
 
@@ -22,6 +25,9 @@ public static class SceneList
         [LanguageTestScenes.Choice] = LanguageTestScenes.BuildChoice,
         [LanguageTestScenes.Samples] = LanguageTestScenes.BuildSamples,
         [SceneNames.Loading] = SceneRoot.BuildLoadingScene,
+        [SceneNames.Connect] = ConnectScreen.Build,
+        [SceneNames.ProfileList] = ProfileListScreen.Build,
+        [SceneNames.ProfileCreation] = ProfileCreationScreen.Build,
         [TestScenes.Numbered(1)] = () => ZentroSceneTest.Build(1),
         [TestScenes.Numbered(2)] = () => ZentroSceneTest.Build(2),
         [TestScenes.Numbered(3)] = () => ZentroSceneTest.Build(3),

@@ -1,0 +1,24 @@
+using Zentro.App.Core.Navigation;
+using Zentro.App.Core.UserPanel;
+using Zentro.App.Fight.Dialogs;
+using Zentro.App.Play.Profiles;
+
+namespace Zentro.App.Connection.ConnectScene;
+
+internal sealed class ConnectSceneManager : ConnectSceneManagerBase
+{
+    protected override void ExecuteOnStart()
+    {
+        UserPanelManager.Instance.HidePanel();
+        After(0.3, ShowEndOfSupport);
+    }
+
+    protected override void LoadNextScene()
+    {
+        UserPanelSceneChangeListener.Listen();
+        var hasProfiles = PlayerDataManager.Instance.GetProfilesCount() != 0;
+        ZentroSceneManager.Instance.LoadScene(hasProfiles ? SceneNames.ProfileList : SceneNames.ProfileCreation);
+    }
+
+    private static void ShowEndOfSupport() => ModalHubSkirmo.Instance.ZentroSkirmoEndOfSupport();
+}
