@@ -67,9 +67,9 @@ internal sealed class Carousel : Component, IDragHandler
 
         slide?.Stop();
         IsLerping = true;
-        var from = Strip.WorldPosition;
-        var to = from with { X = from.X - x };
-        slide = Run(LerpAnimationScript.LerpWithCallback(() => IsLerping = false, Strip, from, to, Math.Abs(x) * SecondsPerUnit));
+        var start = Strip.WorldPosition;
+        var end = start with { X = start.X - x };
+        slide = Run(LerpAnimationScript.LerpWithCallback(() => IsLerping = false, Strip, start, end, Math.Abs(x) * SecondsPerUnit));
     }
 
     public void CatchCarousel()

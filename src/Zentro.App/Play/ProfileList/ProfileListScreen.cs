@@ -21,7 +21,7 @@ internal static class ProfileListScreen
                 carousel.Containing(NewPlayerButton().AtMost(400).At(Anchor.BottomRight, -Ui.Margin, -70)),
                 noProfiles,
                 Ui.Title("PL1").AtMost(1000, 70).At(Anchor.Top, 0, -40),
-                Ui.IconButton("Back").At(Anchor.TopLeft, Ui.Margin, -Ui.Margin).OnClick(manager.OnExitButton),
+                Ui.ExitButton(),
                 Ui.IconButton("Settings").At(Anchor.TopRight, -Ui.Margin, -Ui.Margin).With(new UserPanelOpenerButton()))
             .With(manager);
     }
