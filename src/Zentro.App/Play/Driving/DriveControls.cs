@@ -31,6 +31,11 @@ internal static class DriveControls
             .Attach(new AnalogButtonsScript { ForwardButton = forward, BackwardButton = backward, LeftButton = left, RightButton = right });
     }
 
+    /// <summary>Stops the robot and asks whether to leave the screen.</summary>
+    public static Button ExitButton(Joystick joystick, AnalogButtonsScript arrows) => Ui.IconButton("Back")
+        .With(new ExitButtonManager { Joystick = joystick, AnalogButtonScript = arrows }.Keep(out var exit))
+        .OnClick(exit.OnExitButton);
+
     private static AnalogButtonScript Arrow(string name, string icon) =>
         Ui.Box(Palette.Sky, 24).Named(name).Sized(ArrowSize).Setup(it => it.Lip = Ui.Lip).Keep(out var face)
             .Containing(Ui.Icon(icon, 44).At(0, Ui.Lip / 2).Keep(out var arrow))
