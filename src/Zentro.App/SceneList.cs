@@ -7,6 +7,8 @@ using Zentro.App.Core.StartUp;
 using Zentro.App.Core.Translation;
 using Zentro.App.Core.UserPanel;
 using Zentro.App.Fight.Dialogs;
+using Zentro.App.Fight.Lobby;
+using Zentro.App.Fight.Match;
 using Zentro.App.Play.ProfileCreation;
 using Zentro.App.Play.ProfileList;
 
@@ -20,6 +22,8 @@ public static class SceneList
     public static IReadOnlyDictionary<string, Func<SceneObject>> Scenes { get; } = new Dictionary<string, Func<SceneObject>>
     {
         [SceneNames.Intro] = IntroScene.Build,
+        [SceneNames.FightLobby] = LobbyLayout.Build,
+        [SceneNames.Fight] = FightSceneLayout.Build,
         [ModalTestScene.Name] = ModalTestScene.Build,
         [ModalTestScene.ErrorSceneName] = ModalTestScene.BuildErrorScene,
         [LanguageTestScenes.Choice] = LanguageTestScenes.BuildChoice,

@@ -25,6 +25,9 @@ internal sealed class ZentroWarManagerMulti : Component, ICloseNetworkConnection
 
     public required SceneObject FightPanel { get; init; }
 
+    /// <summary>Takes over from the wait room's own when the countdown begins.</summary>
+    public required SceneObject FightLeaveButton { get; init; }
+
     public void OnLeaveButton() => ModalHubSkirmo.Instance.QuitBattle(Leave, Session.IsServer);
 
     public bool CloseNetwork()
@@ -62,7 +65,7 @@ internal sealed class ZentroWarManagerMulti : Component, ICloseNetworkConnection
         if (value < FirstCount || isCountingDown)
             return;
 
-        isCountingDown = true;
+        isCountingDown = FightLeaveButton.Active = true;
         Stopwatch.PlayStopwatchAnimation(StartFight);
     }
 

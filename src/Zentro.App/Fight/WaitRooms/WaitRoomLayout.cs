@@ -13,13 +13,14 @@ internal static class WaitRoomLayout
     {
         var bar = WaitBar.Build();
         var players = Ui.Row().Named("Players").Sized(Width, PlayerSlotLayout.CardHeight);
-        return RoomUi.View("WaitRoom", mode.NameKey, "Close", out leave, Ui.Column(players, bar).Spaced(24).Wide(Width).At(0, -46))
-            .Attach<ZentroWarWaitBase>(mode switch
-            {
-                ZentroWarGameMode.OneVsOne => OneVsOne(players, session, bar),
-                ZentroWarGameMode.DeathMatch => DeathMatch(players, session, bar),
-                _ => Team(players, session, bar),
-            });
+        var view = RoomUi.View("WaitRoom", mode.NameKey, "Close", out leave, Ui.Column(players, bar).Spaced(24).Wide(Width).At(0, -46));
+        leave.Named("Leave");
+        return view.Attach<ZentroWarWaitBase>(mode switch
+        {
+            ZentroWarGameMode.OneVsOne => OneVsOne(players, session, bar),
+            ZentroWarGameMode.DeathMatch => DeathMatch(players, session, bar),
+            _ => Team(players, session, bar),
+        });
     }
 
     private static ZentroWarWaitOneVsOnePanelManager OneVsOne(StackLayout players, ZentroWarNetworkManagerBase session, WaitBar bar)
