@@ -18,7 +18,7 @@ internal sealed class IRSensor : IDisposable
     public event Action<ZentroWarSkillReceived>? SpellReceived;
 
     public void UseSkill(ZentroSkillType zentroSkillType, int connectionId) =>
-        BluetoothFactory.Instance.Sender.SendIrAction((int)zentroSkillType, SpellLevel, connectionId, CancellationToken.None).ForgetTimeout();
+        BluetoothFactory.Instance.Sender.SendIrAction((int)zentroSkillType, SpellLevel, connectionId, default).ForgetTimeout();
 
     public void Dispose() => receiver?.SpellReceivedEvent -= OnSpellReceived;
 

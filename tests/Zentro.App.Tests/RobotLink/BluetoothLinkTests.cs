@@ -1,3 +1,4 @@
+using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Navigation;
 using Zentro.App.RobotLink;
@@ -112,6 +113,16 @@ public sealed class BluetoothLinkTests
     }
 
     [Fact]
+    public void Bluetooth_that_stays_off_is_asked_six_times_and_the_scan_still_ends()
+    {
+        using var app = Start();
+        (app.Bluetooth.IsPowered, app.Bluetooth.RefusesPower) = (false, true);
+        Link.ConnectionManager!.Initialize();
+        app.Until(() => State == ScanningFinished);
+        Assert.Equal(6, app.Bluetooth.Calls.Count(call => call == "Set Powered True"));
+    }
+
+    [Fact]
     public void A_reconnect_scan_with_no_last_robot_picks_none()
     {
         using var app = Start();
@@ -156,7 +167,10 @@ public sealed class BluetoothLinkTests
         app.Until(() => hits.Count == 2);
 
         Assert.Equal(
-            [new() { SenderConnectionId = 2, SenderName = "XYZ" }, new() { Skill = Skills.SolarStorm, SenderConnectionId = 7, SenderName = "AB3" }],
+            [
+                new() { SenderConnectionId = 2, SenderName = "XYZ" },
+                new() { Skill = Skills.SolarStorm, SenderConnectionId = 7, SenderName = "AB3" },
+            ],
             hits);
     }
 
@@ -188,7 +202,7 @@ public sealed class BluetoothLinkTests
 
     [Theory]
     [InlineData(SceneNames.Connect, false, 1, 0)]
-    [InlineData(SceneNames.Analog, false, 0, 1)]
+    [InlineData(TestScenes.Robot, false, 0, 1)]
     [InlineData(SceneNames.Connect, true, 0, 0)]
     public void A_Bluetooth_error_goes_where_the_user_can_see_it(string scene, bool isUpdating, int dialogs, int tabEvents)
     {
@@ -226,9 +240,7 @@ public sealed class BluetoothLinkTests
         Link.Manager.ConnectionStateChangedEvent += states.Add;
         Link.ConnectionError.ConnectingError += () => errors.Add("connecting");
         Link.ConnectionError.ConnectionLostError += () => errors.Add("lost");
-        _ = ZentroSceneManager.Instance;
-        app.Step();
-        ZentroSceneManager.Instance.Reset(SceneNames.Analog);
+        ZentroSceneManager.Instance.Reset(TestScenes.Robot);
         return app;
     }
 }

@@ -22,7 +22,8 @@ public sealed class CompanionServer : IDisposable
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         })!;
-        var greeting = node.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start. Run npm ci in tools.");
+        var greeting = node.StandardOutput.ReadLine()
+            ?? throw new InvalidOperationException("The server did not start. Run npm ci in tools.");
         Port = JsonElement.Parse(greeting).GetProperty("port").GetInt32();
         new Thread(Record) { IsBackground = true }.Start();
     }

@@ -36,6 +36,8 @@ internal static class DbSceneManager
             Ui.Text(Fonts.Body, string.Join(", ", lesson.CutScenes)),
             Ui.Text(Fonts.Body, string.Join(", ", lesson.GameLevels)),
             Ui.Row(lesson.ColorNames.Select(name => Ui.Circle(ColorList.GetDisplayColor(name), 36))).Spaced(8),
-            Ui.Row(SoundList.GetSoundList().Where(sound => lesson.SoundNames.Contains(sound.SpriteName())).Select(sound => Ui.Body(sound.Name))))
+            Ui.Row(SoundList.GetSoundList()
+                .Where(sound => lesson.SoundNames.Contains(sound.SpriteName()))
+                .Select(sound => Ui.Body(sound.Name))))
         .OnBox(Palette.Hollow, 20);
 }

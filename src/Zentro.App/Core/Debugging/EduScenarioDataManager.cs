@@ -35,7 +35,8 @@ internal static class EduScenarioDataManager
     public static List<EduScenario> GetScenarios() =>
         Directory.Exists(Folder) ? [.. Directory.EnumerateFiles(Folder).Select(Read).OfType<EduScenario>()] : [];
 
-    private static string Header(string title, ProgrammingEngine engine) => $"{TitleTag}{title.ReplaceLineEndings(" ")}\n{EngineTag}{engine}";
+    private static string Header(string title, ProgrammingEngine engine) =>
+        $"{TitleTag}{title.ReplaceLineEndings(" ")}\n{EngineTag}{engine}";
 
     private static EduScenario Save(string title, ProgrammingEngine engine, string extension, string content)
     {

@@ -20,7 +20,8 @@ internal static class TestScenes
             Ui.Row(content).Spaced(28).Aligned(across: Align.Start).At(0, -36));
 
     public static StackLayout Section(string headingKey, params IEnumerable<INode?> content) =>
-        Ui.Column([Ui.Heading(headingKey).Tinted(Palette.Yellow).OneLine(), .. content]).Spaced(14).Padded(26).Wide(400).OnPanel(Palette.Navy);
+        Ui.Column([Ui.Heading(headingKey).Tinted(Palette.Yellow).OneLine(), .. content])
+            .Spaced(14).Padded(26).Wide(400).OnPanel(Palette.Navy);
 
     public static Button Command(string key, string icon, Action action) =>
         Ui.Button(key, ButtonStyle.Quiet, icon).Wide(348).Tall(68).OnClick(action);

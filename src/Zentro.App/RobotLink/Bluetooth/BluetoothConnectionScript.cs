@@ -58,7 +58,8 @@ internal sealed class BluetoothConnectionScript(BluetoothFactory link)
     public void SendToRobot(CharacteristicsData data) => BluetoothLEHardwareInterface.WriteCharacteristic(
         data.DeviceAddress, data.ServiceUUID, data.WriteUUID, data.Data, data.WithResponse, data.Action);
 
-    public void StartRobotUpdate(RobotUpdateData robotUpdateData) => BluetoothLEHardwareInterface.StartSendingRobotUpdateSoft(robotUpdateData);
+    public void StartRobotUpdate(RobotUpdateData robotUpdateData) =>
+        BluetoothLEHardwareInterface.StartSendingRobotUpdateSoft(robotUpdateData);
 
     public void StartSendingSound(SoundData soundData) => BluetoothLEHardwareInterface.StartSendingSound(soundData);
 

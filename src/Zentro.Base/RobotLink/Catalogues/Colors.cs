@@ -1,6 +1,6 @@
 namespace Zentro.Base.RobotLink.Catalogues;
 
-/// <summary>The colours that a user can give the robot. A field's name is the colour's key, which the companion product knows too.</summary>
+/// <summary>The colours that a user can choose. A field's name is the colour's key, which the companion product knows too.</summary>
 public static class Colors
 {
     public static readonly ZentroColor

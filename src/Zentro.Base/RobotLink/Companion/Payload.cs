@@ -31,9 +31,10 @@ internal readonly record struct Payload(string? Text)
             ? member
             : throw new FormatException($"\"{Text}\" is no {typeof(T).Name}.");
 
-    public float AsNumber() => float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
-        ? number
-        : throw new FormatException($"\"{Text}\" is no number.");
+    public float AsNumber() =>
+        float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : throw new FormatException($"\"{Text}\" is no number.");
 
     public byte[] AsFrame(DataFramesPreambles answer) => Frame(As<List<byte>>(), answer);
 
