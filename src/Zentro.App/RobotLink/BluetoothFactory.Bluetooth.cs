@@ -1,4 +1,5 @@
 using Zentro.App.Analytics;
+using Zentro.App.Connection.Firmware;
 using Zentro.App.RobotLink.Bluetooth;
 using Zentro.App.RobotLink.Connections;
 using Zentro.Base.RobotLink;
@@ -44,6 +45,9 @@ internal sealed partial class BluetoothFactory : ISendingToRobotAsync, IBtMonoIn
             AnalyticsManager.Instance.EntryManager.SetNetwork(value);
         }
     }
+
+    public bool RobotUpdateAvailable() =>
+        IsZentroConnected && Manager.ConnectedDevice is { } robot && robot.SoftVersion < UpdateManager.GetCurrentSoftVersion();
 
     public Task<byte[]> SendToRobotAsync(byte[] data)
     {

@@ -9,7 +9,8 @@ public sealed class BTDevice(string address, string name)
 
     public string Address => address;
 
-    public string Name { get; } = name.Trim();
+    /// <summary>It changes when the robot restarts into update mode.</summary>
+    public string Name { get; set; } = name.Trim();
 
     /// <summary>The mainboard's firmware version, once it has been read.</summary>
     public float SoftVersion { get; set; } = RobotSoftVersion.Unreadable;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zentro.App.Accounts;
 using Zentro.App.Analytics;
 using Zentro.App.Analytics.Reporters;
+using Zentro.App.Connection.Firmware;
 using Zentro.Base.RobotLink;
 using static Zentro.Platform.Bluetooth.BluetoothLEHardwareInterface;
 
@@ -118,6 +119,7 @@ internal sealed partial class BluetoothConnection
         current.Watchdog?.Stop();
         Reporter.ReportRobotSoftVersionForConnection(version);
         FirebaseAnalyticsReporter.SetUserProperty("robot_soft_version", version.ToString(CultureInfo.InvariantCulture));
+        RobotVersionManager.SaveRobotSoftVersion(current.Device, version);
         if (version == RobotSoftVersion.Unreadable)
             FailedToConnect(BTConnectionError.failedToSubscribe);
         else
