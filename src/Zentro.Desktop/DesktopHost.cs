@@ -27,6 +27,7 @@ internal sealed class DesktopHost : IDisposable
             DataFolder = launch.DataFolder,
             Device = new DesktopDevice(window),
             Microphones = new Microphones(),
+            Cameras = new Cameras(),
             Scenes = scenes,
             Templates = templates,
             Settings = settings,

@@ -34,6 +34,7 @@ internal static class WidgetShots
         using var app = camera.Empty();
         app.Show(LanguageTestScenes.BuildChoice());
         app.Tap("English");
+        app.Step();
         camera.Take("language-test");
     }
 }

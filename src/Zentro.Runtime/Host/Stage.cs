@@ -12,6 +12,7 @@ public sealed record StageOptions
     public IConfiguration Settings { get; init; } = new ConfigurationBuilder().Build();
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public IMicrophones? Microphones { get; init; }
+    public ICameras? Cameras { get; init; }
     public bool IsDevelopment { get; init; }
 
     /// <summary>The scene that a development build opens after the intro.</summary>
