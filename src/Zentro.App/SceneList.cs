@@ -1,4 +1,5 @@
 using Zentro.App.Connection.ConnectScene;
+using Zentro.App.Accounts.TestScenes;
 using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Modals.TestScene;
@@ -28,6 +29,8 @@ public static class SceneList
         [ModalTestScene.ErrorSceneName] = ModalTestScene.BuildErrorScene,
         [LanguageTestScenes.Choice] = LanguageTestScenes.BuildChoice,
         [LanguageTestScenes.Samples] = LanguageTestScenes.BuildSamples,
+        [SynchronizingTestScene.Name] = SynchronizingTestScene.Build,
+        [RulerTestScene.Name] = RulerTestScene.Build,
         [SceneNames.Loading] = SceneRoot.BuildLoadingScene,
         [SceneNames.Connect] = ConnectScreen.Build,
         [SceneNames.ProfileList] = ProfileListScreen.Build,

@@ -4,10 +4,14 @@ namespace Zentro.App.Accounts;
 
 internal static class AccountSceneService
 {
-    /// <summary>Completes with the next scene load, which is that of another scene if one was already under way.</summary>
+    private static readonly TimeSpan LoaderPoll = TimeSpan.FromMilliseconds(50);
+
     public static async Task MoveUserBackToBeginningScene()
     {
+        // A request is ignored while a load is under way, and that scene would go on showing the last user's files.
         var scenes = ZentroSceneManager.Instance;
+        while (scenes.IsLoaderActive)
+            await Clock.Delay(LoaderPoll);
         if (scenes.GetCurrentSceneName() is SceneNames.Intro or SceneNames.Connect)
             return;
 
