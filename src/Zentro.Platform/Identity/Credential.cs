@@ -18,8 +18,8 @@ public sealed class Credential
 
     internal object Request { get; }
 
-    public static Credential ForEmail(string? email, string? password) =>
-        new("signInWithPassword", new { email, password, returnSecureToken = true });
+    public static Credential ForEmail(string? email, string password) =>
+        new("signInWithPassword", new { email = email ?? "", password, returnSecureToken = true });
 
     public static Credential ForGoogle(string idToken) => Federated(ProviderIds.Google, ("id_token", idToken));
 

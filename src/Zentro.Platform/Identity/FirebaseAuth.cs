@@ -31,7 +31,7 @@ public sealed class FirebaseAuth : IDisposable
     public async Task SendEmailVerificationAsync(FirebaseUser user) =>
         await api.SendEmail(new { requestType = "VERIFY_EMAIL", idToken = await GetIdTokenAsync(user) });
 
-    public Task SendPasswordResetEmailAsync(string? email) => api.SendEmail(new { requestType = "PASSWORD_RESET", email });
+    public Task SendPasswordResetEmailAsync(string email) => api.SendEmail(new { requestType = "PASSWORD_RESET", email });
 
     public async Task ReauthenticateAsync(FirebaseUser user, Credential credential)
     {

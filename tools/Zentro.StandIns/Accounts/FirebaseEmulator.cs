@@ -47,7 +47,7 @@ public sealed class FirebaseEmulator
 
     /// <returns>The user's id.</returns>
     public string CreateUser(string email, string password, bool emailVerified = true, string? displayName = null) =>
-        (string)Call($"projects/{Project}/accounts", new { email, password, emailVerified, displayName })!["localId"]!;
+        (string)Call($"projects/{Project}/accounts", new { email, password, emailVerified, displayName = displayName ?? "" })!["localId"]!;
 
     /// <summary>Follows the link in the newest verification e-mail to that address.</summary>
     public void VerifyEmail(string email) => Call("accounts:update", new { oobCode = NewestCode(email, "VERIFY_EMAIL") }, asUser: true);
@@ -77,7 +77,7 @@ public sealed class FirebaseEmulator
             .Last(code => (string?)code!["email"] == email && (string?)code["requestType"] == kind)!["oobCode"]!;
 
     private JsonNode? Call(string operation, object request, bool asUser = false) =>
-        Send(new(HttpMethod.Post, $"http://{Host}/identitytoolkit.googleapis.com/v1/{operation}?key={ApiKey}")
+        Send(new(HttpMethod.Post, $"http://{Host}/identitytoolkit.googleapis.com/v1/{operation}{(asUser ? $"?key={ApiKey}" : "")}")
         {
             Content = JsonContent.Create(request),
         }, asUser);

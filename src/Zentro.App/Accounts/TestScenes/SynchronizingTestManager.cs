@@ -11,7 +11,7 @@ namespace Zentro.App.Accounts.TestScenes;
 internal sealed record TestFileRow(Label Value, Button More, Button Less);
 
 /// <summary>A developer's screen that changes a few user files, to watch them travel to another device.</summary>
-internal sealed class SynchronizingTestManager : Component, IRullerChangable
+internal sealed class SynchronizingTestManager : Component
 {
     private const int Step = 100;
     private const int Speed = 50;
