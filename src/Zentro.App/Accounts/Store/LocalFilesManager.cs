@@ -10,6 +10,8 @@ internal sealed class LocalFilesManager : Singleton<LocalFilesManager>
     private const string UserFiles = "/Resources";
     private const string BackupFiles = "/Backup";
 
+    // The times that the file system gave to our own writes, which must not be taken for the user's edits.
+    private readonly Dictionary<string, DateTime> ownWrites = [];
     private Dictionary<string, DateTime> cachedFileInfo = [];
     private string dataDirectory = "";
     private DateTime lastScanDateUtc;
@@ -46,7 +48,7 @@ internal sealed class LocalFilesManager : Singleton<LocalFilesManager>
     public void SetLastWriteTimeUtc(string path, DateTime utcDateTime)
     {
         if (HasProblemWithFileSetDate)
-            cachedFileInfo[KeyOf(path)] = utcDateTime;
+            (cachedFileInfo[KeyOf(path)], ownWrites[KeyOf(path)]) = (utcDateTime, File.GetLastWriteTimeUtc(path));
         else
             File.SetLastWriteTimeUtc(path, utcDateTime);
     }
@@ -81,7 +83,8 @@ internal sealed class LocalFilesManager : Singleton<LocalFilesManager>
     // This is compared with the times that the file system stamps, and those never follow the application's clock.
     private static DateTime FileSystemNow() => DateTime.UtcNow;
 
-    private bool WasRewritten(string key, DateTime onDisk) => key.StartsWith(UserFiles, StringComparison.Ordinal) && onDisk > lastScanDateUtc;
+    private bool WasRewritten(string key, DateTime onDisk) =>
+        key.StartsWith(UserFiles, StringComparison.Ordinal) && onDisk > lastScanDateUtc && onDisk != ownWrites.GetValueOrDefault(key);
 
     private string KeyOf(string path) => PathHelper.PreparePath(Path.GetFullPath(path)).Replace(dataDirectory, "");
 
