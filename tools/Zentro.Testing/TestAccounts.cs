@@ -6,7 +6,9 @@ namespace Zentro.Testing;
 
 public sealed record TestUser(string Id, string Email, string Password = "correct horse");
 
-/// <summary>Everything on the far side of the account system. Start the application with <c>TestApp.Start(accounts.Configure)</c>.</summary>
+/// <summary>
+/// Everything on the far side of the account system. Start the application with <c>TestApp.Start(accounts.Configure)</c>.
+/// </summary>
 public sealed class TestAccounts : IDisposable
 {
     public const string LongKey = "test-long-key-of-32-characters!!";

@@ -19,7 +19,8 @@ internal sealed class ExistingDataFoundException(string? message = null, Excepti
 internal sealed class AccountTypeNotSetException(string? message = null, Exception? inner = null) : Exception(message, inner);
 
 /// <summary>Local changes must be uploaded before the cloud's files can be taken over.</summary>
-internal sealed class CreatedLocalDataWhileBeingOfflineException(string? message = null, Exception? inner = null) : Exception(message, inner);
+internal sealed class CreatedLocalDataWhileBeingOfflineException(string? message = null, Exception? inner = null)
+    : Exception(message, inner);
 
 internal sealed class UserHasNoDataInCloudException(string? message = null, Exception? inner = null) : Exception(message, inner)
 {

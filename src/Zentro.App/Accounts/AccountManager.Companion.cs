@@ -9,7 +9,8 @@ internal sealed partial class AccountManager
     private bool firstStandaloneRun = true;
 
     /// <param name="accountData">The deciphered payload; none when it did not decipher.</param>
-    public void OnKoraviaSignIn(string? accountData) => HandOver(nameof(OnKoraviaSignIn), () => FollowSignIn(new KoraviaAccount(accountData)));
+    public void OnKoraviaSignIn(string? accountData) =>
+        HandOver(nameof(OnKoraviaSignIn), () => FollowSignIn(new KoraviaAccount(accountData)));
 
     public void OnKoraviaSignOut() => HandOver(nameof(OnKoraviaSignOut), FollowSignOut);
 

@@ -30,7 +30,8 @@ internal sealed partial class AccountManager
         catch (Exception) when (CurrentUser is not null)
         {
             // A new user always stops here to choose an account type, and is not asked about the newsletter again.
-            await SendNewsletterChoice(receiveNewsletter).LogFailure("[AccountManager | ContinueLoginExternalUserAsync] Newsletter choice: ");
+            await SendNewsletterChoice(receiveNewsletter)
+                .LogFailure("[AccountManager | ContinueLoginExternalUserAsync] Newsletter choice: ");
             throw;
         }
 

@@ -15,7 +15,8 @@ internal sealed partial class AccountManager
 
     /// <summary>The signed-in user, unless a question about their files is still open.</summary>
     private User? SettledUser =>
-        SignedInUser is { HasSynchronizationConflict: false, HasUnresolvedExistingLocalData: false, AccountType: not AccountType.NotSet } user
+        SignedInUser is { HasSynchronizationConflict: false, HasUnresolvedExistingLocalData: false } user
+        && user.AccountType != AccountType.NotSet
             ? user
             : null;
 
@@ -64,8 +65,8 @@ internal sealed partial class AccountManager
             return;
 
         IsSynchronizingAfterTime = true;
-        Log.Info(
-            $"[AccountManager | TrySynchronizeDataAfterTime] Synchronizing data after {MinutesBetweenSynchronization} minutes and 0 seconds elapsed.");
+        Log.Info("[AccountManager | TrySynchronizeDataAfterTime] "
+            + $"Synchronizing data after {MinutesBetweenSynchronization} minutes and 0 seconds elapsed.");
         try
         {
             await UploadDataToCloud();
@@ -85,7 +86,8 @@ internal sealed partial class AccountManager
         }
     }
 
-    private async Task<UploadResult> UploadDataToCloud(bool canSelectAllFiles = false, bool canRemoveLocalData = false, bool forceUpdate = false)
+    private async Task<UploadResult> UploadDataToCloud(
+        bool canSelectAllFiles = false, bool canRemoveLocalData = false, bool forceUpdate = false)
     {
         if (SignedInUser is not { } user)
             return UploadResult.Success;

@@ -139,7 +139,7 @@ internal sealed partial class AccountManager : GlobalSingleton<AccountManager>
         }
         catch (Exception failure)
         {
-            Log.Error($"[AccountManager | InitializeFirebase] The user's files cannot be read, so accounts are off for this run: {failure}");
+            Log.Error($"[AccountManager | InitializeFirebase] Accounts are off, because the user's files cannot be read: {failure}");
             return false;
         }
     }

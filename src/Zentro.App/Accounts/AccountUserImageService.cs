@@ -31,7 +31,8 @@ internal static class AccountUserImageService
 
     public static string LargerPicture(ProviderType provider, string address) => provider switch
     {
-        ProviderType.Email or ProviderType.Google when address.EndsWith("s96-c", StringComparison.Ordinal) => address.Replace("s96-c", "s400-c"),
+        ProviderType.Email or ProviderType.Google when address.EndsWith("s96-c", StringComparison.Ordinal) =>
+            address.Replace("s96-c", "s400-c"),
         ProviderType.Email or ProviderType.Google => address.Replace("s96-c/photo.jpg", "s400-c/photo.jpg"),
         ProviderType.Facebook => $"{address}{(address.Contains('?') ? '&' : '?')}height=256",
         _ => address,

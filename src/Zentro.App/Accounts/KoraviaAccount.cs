@@ -6,7 +6,8 @@ namespace Zentro.App.Accounts;
 /// <summary>The account that the companion product hands over. A missing key or a value that does not parse is a failure.</summary>
 internal sealed class KoraviaAccount(string? json)
 {
-    private readonly JsonObject data = JsonNode.Parse(json ?? "null") as JsonObject ?? throw new FormatException("The account is not a JSON object.");
+    private readonly JsonObject data = JsonNode.Parse(json ?? "null") as JsonObject
+        ?? throw new FormatException("The account is not a JSON object.");
 
     public string Id => PathHelper.CheckedUserId(Text("id"));
 

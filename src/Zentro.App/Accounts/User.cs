@@ -60,7 +60,8 @@ internal sealed class User
 
     public bool IsEmailVerified { get => field || Provider == ProviderType.Facebook; set; }
 
-    private string PhotoPath => PathHelper.CombinePath(Application.DataFolder, "Data", "UserPictures", PathHelper.CheckedUserId(UserId), ".png");
+    private string PhotoPath =>
+        PathHelper.CombinePath(Application.DataFolder, "Data", "UserPictures", PathHelper.CheckedUserId(UserId), ".png");
 
     public void SetUserImage(byte[]? imageBytes)
     {

@@ -1,14 +1,5 @@
 namespace Zentro.Platform.Identity;
 
-public static class ProviderIds
-{
-    public const string Password = "password";
-    public const string Google = "google.com";
-    public const string Facebook = "facebook.com";
-    public const string Apple = "apple.com";
-    public const string Firebase = "firebase";
-}
-
 /// <summary>Proof of who someone is. Deliberately not a record: its text form must never show the secret.</summary>
 public sealed class Credential
 {
@@ -21,11 +12,11 @@ public sealed class Credential
     public static Credential ForEmail(string? email, string password) =>
         new("signInWithPassword", new { email = email ?? "", password, returnSecureToken = true });
 
-    public static Credential ForGoogle(string idToken) => Federated(ProviderIds.Google, ("id_token", idToken));
+    public static Credential ForGoogle(string idToken) => Federated("google.com", ("id_token", idToken));
 
-    public static Credential ForFacebook(string accessToken) => Federated(ProviderIds.Facebook, ("access_token", accessToken));
+    public static Credential ForFacebook(string accessToken) => Federated("facebook.com", ("access_token", accessToken));
 
-    public static Credential ForApple(string idToken, string nonce) => Federated(ProviderIds.Apple, ("id_token", idToken), ("nonce", nonce));
+    public static Credential ForApple(string idToken, string nonce) => Federated("apple.com", ("id_token", idToken), ("nonce", nonce));
 
     // The service insists on a request address even though a token, unlike a code, is not tied to one.
     private static Credential Federated(string providerId, params (string, string)[] proof) => new("signInWithIdp", new

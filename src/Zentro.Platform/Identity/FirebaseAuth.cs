@@ -77,7 +77,8 @@ public sealed class FirebaseAuth : IDisposable
     {
         try
         {
-            return memory.Recall() is { } text && JsonSerializer.Deserialize<Session>(text) is { User.UserId: not null } known ? known : null;
+            return memory.Recall() is { } text
+                && JsonSerializer.Deserialize<Session>(text) is { User.UserId: not null } known ? known : null;
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -27,7 +27,8 @@ internal sealed class FirebaseRestApi(FirebaseOptions options) : IDisposable
 
     public async Task<FirebaseUser> LookUp(string idToken, CancellationToken cancellation) =>
         await Call<LookUpAnswer>("lookup", new { idToken }, cancellation) is { Users: [{ LocalId: { } id } user, ..] }
-            ? new(id, user.Email, user.DisplayName, user.PhotoUrl, user.EmailVerified, [.. (user.ProviderUserInfo ?? []).Select(p => p.ProviderId)])
+            ? new(id, user.Email, user.DisplayName, user.PhotoUrl, user.EmailVerified,
+                [.. (user.ProviderUserInfo ?? []).Select(p => p.ProviderId)])
             : throw Unreadable();
 
     public Task SendEmail(object request) => Call<object>("sendOobCode", request, CancellationToken.None);
@@ -38,7 +39,8 @@ internal sealed class FirebaseRestApi(FirebaseOptions options) : IDisposable
         new(AuthError.Failure, "The answer of the sign-in service could not be read.", inner);
 
     private Task<T> Call<T>(string operation, object request, CancellationToken cancellation) => Post<T>(
-        $"{options.IdentityUrl}/accounts:{operation}", new StringContent(JsonSerializer.Serialize(request), null, "application/json"), cancellation);
+        $"{options.IdentityUrl}/accounts:{operation}", new StringContent(JsonSerializer.Serialize(request), null, "application/json"),
+            cancellation);
 
     private async Task<T> Post<T>(string address, HttpContent content, CancellationToken cancellation)
     {
@@ -55,7 +57,8 @@ internal sealed class FirebaseRestApi(FirebaseOptions options) : IDisposable
         {
             throw Unreadable(failure);
         }
-        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException && !cancellation.IsCancellationRequested)
+        catch (Exception failure)
+            when (failure is HttpRequestException or OperationCanceledException && !cancellation.IsCancellationRequested)
         {
             throw new FirebaseException(AuthError.NetworkRequestFailed, $"Network error: {FirebaseException.UnreachableHost}.", failure);
         }

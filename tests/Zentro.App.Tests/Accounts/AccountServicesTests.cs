@@ -3,6 +3,7 @@ using Zentro.App.Accounts.Notifications;
 using Zentro.App.Accounts.TestScenes;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Navigation;
+using Zentro.App.Play.Profiles;
 using Zentro.Platform.Messaging;
 using Zentro.StandIns.Http;
 
@@ -43,6 +44,27 @@ public sealed class AccountServicesTests
         var both = Task.WhenAll(AccountSceneService.MoveUserBackToBeginningScene(), AccountSceneService.MoveUserBackToBeginningScene());
 
         app.Until(() => both.IsCompleted && app.SceneName == SceneNames.Connect);
+    }
+
+    [Fact]
+    public void The_scene_change_of_a_sign_in_does_not_save_the_guests_profile_into_the_account()
+    {
+        using var accounts = new TestAccounts();
+        using var app = TestApp.Start(accounts.Configure);
+        app.WaitFor(() => app.SceneName == SceneNames.Connect);
+        ZentroSceneManager.Instance.LoadScene(RulerTestScene.Name);
+        app.Until(() => app.CanTap("Sync12"));
+        PlayerDataManager.Instance.SetCurrentProfileData(new() { UserName = "Guest" });
+        PlayerDataManager.Instance.Save();
+        var user = accounts.NewUser();
+        accounts.Cloud[user.Id].Files = new();
+
+        app.SignIn(user);
+        Assert.Equal(SceneNames.Connect, app.SceneName);
+        Assert.Empty(PlayerDataManager.Instance.GetProfiles());
+        app.SignOut();
+        Assert.Single(PlayerDataManager.Instance.GetProfiles());
+        Assert.Empty(accounts.Cloud[user.Id].Files!);
     }
 
     [Theory]

@@ -29,7 +29,8 @@ public sealed class SignInTests : AccountTest
         var user = new TestUser("", FirebaseEmulator.NewAddress());
         Finish(Manager.SignUpWithEmailAsync(user.Email, user.Password, receiveNewsletter: true));
         Assert.Contains(user.Email, Cloud.AcceptedTerms);
-        Assert.Equal(AuthError.EmailAlreadyInUse, Fails<FirebaseException>(Manager.SignUpWithEmailAsync(user.Email, "another one", false)).ErrorCode);
+        var taken = Fails<FirebaseException>(Manager.SignUpWithEmailAsync(user.Email, "another one", receiveNewsletter: false));
+        Assert.Equal(AuthError.EmailAlreadyInUse, taken.ErrorCode);
         Fails<EmailNotVerifiedException>(SigningIn(user));
         Assert.Null(Manager.CurrentUser);
 
@@ -59,7 +60,7 @@ public sealed class SignInTests : AccountTest
         Fails<WrongCredentialsException>(SigningIn(user));
 
         Assert.Equal(["sign_up", "login Email", "login Email", "user_deleted_account"], reports.Events);
-        Assert.DoesNotContain(App.Logged, entry => entry.Message.Contains(" password") && entry.Message.Contains("second"));
+        Assert.DoesNotContain(App.Logged, entry => entry.Message.Contains("second password") || entry.Message.Contains(user.Password));
         Assert.DoesNotContain(Cloud.Requests, request => request.Form["token"] is { } token && App.HasLogged(token));
     }
 

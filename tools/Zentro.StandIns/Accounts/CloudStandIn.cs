@@ -67,12 +67,15 @@ public sealed class CloudStandIn : IDisposable
     private static Reply Status(int status) => Reply.Json(new { Status = status, Message = "" });
 
     private static Reply Download(CloudAccount account) =>
-        Reply.Json(new { Status = account.Files is null ? 404 : 200, account.AccountType, account.ReceiveNewsletter, Files = account.Files?.Values });
+        Reply.Json(new { Status = account.Files is null
+            ? 404
+            : 200, account.AccountType, account.ReceiveNewsletter, Files = account.Files?.Values });
 
     private static Reply Upload(CloudAccount account, NameValueCollection form)
     {
         var (sent, kept) = (JsonSerializer.Deserialize<List<CloudFile>>(form["files"]!)!, account.Files ??= new());
-        if (form["forceUpdate"] != "1" && sent.Any(file => kept.GetValueOrDefault(file.Path)?.ModificationDate > file.ModificationDate && file.FileState != Deleted))
+        if (form["forceUpdate"] != "1"
+            && sent.Any(file => kept.GetValueOrDefault(file.Path)?.ModificationDate > file.ModificationDate && file.FileState != Deleted))
             return Reply.Json(new { Status = 409, CloudFilesTimestamp = kept.Values.Max(file => file.ModificationDate) });
 
         foreach (var file in sent)

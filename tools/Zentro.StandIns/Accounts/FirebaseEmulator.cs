@@ -36,7 +36,8 @@ public sealed class FirebaseEmulator
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         })!;
-        Host = $"127.0.0.1:{process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The Firebase emulator did not start.")}";
+        var port = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The Firebase emulator did not start.");
+        Host = $"127.0.0.1:{port}";
     }
 
     public static FirebaseEmulator Shared => Started.Value;

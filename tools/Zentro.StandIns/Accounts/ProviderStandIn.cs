@@ -9,7 +9,9 @@ using Zentro.StandIns.Http;
 
 namespace Zentro.StandIns.Accounts;
 
-/// <summary>An OAuth provider with a Graph API, and a person at the browser. It issues the unsigned tokens that the emulator accepts.</summary>
+/// <summary>
+/// An OAuth provider with a Graph API, and a person at the browser. It issues the unsigned tokens that the emulator accepts.
+/// </summary>
 public sealed class ProviderStandIn : IDisposable
 {
     private readonly ConcurrentDictionary<string, NameValueCollection> grants = new();
@@ -23,7 +25,8 @@ public sealed class ProviderStandIn : IDisposable
     /// <summary>Who signs in at the browser. With none, the person declines.</summary>
     public string? Email { get; set; }
 
-    public string Token => $"{Part(new { alg = "none" })}.{Part(new { sub = Email, email = Email, email_verified = true, name = "Robin" })}.";
+    public string Token =>
+        $"{Part(new { alg = "none" })}.{Part(new { sub = Email, email = Email, email_verified = true, name = "Robin" })}.";
 
     /// <summary>Does what a browser does with the address that the application opened. Other links are ignored.</summary>
     public void Visit(Uri link)
@@ -36,7 +39,7 @@ public sealed class ProviderStandIn : IDisposable
         grants[code] = asked;
         var answer = $"state={asked["state"]}&{(Email is null ? "error=access_denied" : $"code={code}")}";
         _ = asked["response_mode"] == "form_post"
-            ? browser.PostAsync(asked["redirect_uri"], new StringContent($"{answer}&id_token={Token}", null, "application/x-www-form-urlencoded"))
+            ? browser.PostAsync(asked["redirect_uri"], new StringContent($"{answer}&id_token={Token}"))
             : browser.GetAsync($"{asked["redirect_uri"]}?{answer}");
     }
 

@@ -6,7 +6,8 @@ internal static class TermsAndConditionsService
     /// <exception cref="NoAgreementOnTermsException">The owner of the address has not accepted the terms.</exception>
     public static async Task Check(ExternalUserLoginInfo loginInfo)
     {
-        if (!bool.Parse(await CloudApi.AskAboutConsent("TermsAndConditionsService | Check", "get", "acceptedTerms", ("email", loginInfo.Email))))
+        if (!bool.Parse(
+            await CloudApi.AskAboutConsent("TermsAndConditionsService | Check", "get", "acceptedTerms", ("email", loginInfo.Email))))
             throw new NoAgreementOnTermsException(loginInfo);
     }
 

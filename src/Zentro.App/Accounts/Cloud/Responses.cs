@@ -5,7 +5,8 @@ namespace Zentro.App.Accounts.Cloud;
 
 internal record BasicResponse(HttpStatusCode Status);
 
-internal sealed record CloudGetResponse(HttpStatusCode Status, AccountType AccountType, bool ReceiveNewsletter, List<FileModelProperties>? Files)
+internal sealed record CloudGetResponse(
+    HttpStatusCode Status, AccountType AccountType, bool ReceiveNewsletter, List<FileModelProperties>? Files)
     : BasicResponse(Status);
 
 internal sealed record CloudPostResponse(HttpStatusCode Status, long CloudFilesTimestamp) : BasicResponse(Status);

@@ -56,7 +56,8 @@ internal sealed class CloudNotificationData
         try
         {
             if (!string.IsNullOrEmpty(slide.ImageUrl))
-                slide.ImageTexture = Sprite.Decode(await HttpClientHelper.GetAsync(slide.ImageUrl, CancellationToken.None).TimeoutAfter(Timeout));
+                slide.ImageTexture = Sprite.Decode(
+                    await HttpClientHelper.GetAsync(slide.ImageUrl, CancellationToken.None).TimeoutAfter(Timeout));
         }
         catch (Exception failure)
         {

@@ -35,7 +35,8 @@ internal sealed class NotificationsManager : Component
 
     private static void OnTokenReceived(string token) => Log.Info("[NotificationsManager] Received a registration token");
 
-    private void OnNotificationReceived(IReadOnlyDictionary<string, string> message) => Receive(new CloudNotificationData(message)).Forget();
+    private void OnNotificationReceived(IReadOnlyDictionary<string, string> message) =>
+        Receive(new CloudNotificationData(message)).Forget();
 
     private async Task Receive(CloudNotificationData notification)
     {

@@ -6,7 +6,9 @@ namespace Zentro.App.Accounts.SignIn;
 internal static class AuthService
 {
     private static readonly PerRun<FirebaseAuth?> Current = new(() =>
-        FirebaseOptions.FromSettings() is { } options ? new FirebaseAuth(options, new SignInFile(Path.Combine(Application.DataFolder, "SignIn.lop"))) : null);
+        FirebaseOptions.FromSettings() is { } options
+            ? new FirebaseAuth(options, new SignInFile(Path.Combine(Application.DataFolder, "SignIn.lop")))
+            : null);
 
     /// <summary>None when no sign-in service is configured.</summary>
     public static FirebaseAuth? Default => Current.Value;

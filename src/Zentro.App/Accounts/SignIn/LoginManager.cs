@@ -36,7 +36,8 @@ internal sealed class LoginManager(FirebaseAuth auth)
         auth.SignOut();
     }
 
-    public Task<FirebaseUser> SignUpWithEMail(string email, string password) => emailAccount.CreateUserWithEmailAndPassword(email, password);
+    public Task<FirebaseUser> SignUpWithEMail(string email, string password) =>
+        emailAccount.CreateUserWithEmailAndPassword(email, password);
 
     /// <summary>An unknown address counts as sent, so that nobody can find out here who has an account.</summary>
     public async Task ResetPassword(string email)
@@ -70,7 +71,8 @@ internal sealed class LoginManager(FirebaseAuth auth)
         await CheckingPassword(auth.UpdatePasswordAsync(currentUser, newPassword), code => code == AuthError.WrongPassword);
     }
 
-    private static bool IsConnectionFailure(FirebaseException failure) => failure.ErrorCode is AuthError.Failure or AuthError.NetworkRequestFailed;
+    private static bool IsConnectionFailure(FirebaseException failure) =>
+        failure.ErrorCode is AuthError.Failure or AuthError.NetworkRequestFailed;
 
     private static bool IsWrongEntry(AuthError code) =>
         code is AuthError.InvalidEmail or AuthError.WrongPassword or AuthError.MissingEmail or AuthError.MissingPassword;

@@ -44,7 +44,9 @@ internal sealed class AccountFile(string path)
         try
         {
             var text = AesExtended.Decrypt(Encoding.UTF8.GetString(stored), true) ?? throw new JsonException("The text does not decipher.");
-            return JsonSerializer.Deserialize<UsersInfo>(text) is { } info ? info with { Users = [.. (info.Users ?? []).OfType<User>()] } : null;
+            return JsonSerializer.Deserialize<UsersInfo>(text) is { } info
+                ? info with { Users = [.. (info.Users ?? []).OfType<User>()] }
+                : null;
         }
         catch (JsonException failure)
         {
@@ -54,5 +56,6 @@ internal sealed class AccountFile(string path)
     }
 
     private void Write(UsersInfo info) => AtomicFile.WriteAllText(
-        path, AesExtended.Encrypt(JsonSerializer.Serialize(info), true) ?? throw new IOException("The account file could not be enciphered."));
+        path, AesExtended.Encrypt(JsonSerializer.Serialize(info), true)
+            ?? throw new IOException("The account file could not be enciphered."));
 }

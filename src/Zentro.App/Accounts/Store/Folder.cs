@@ -3,7 +3,8 @@ namespace Zentro.App.Accounts.Store;
 /// <summary>Folders as lists of relative paths, each beginning with "/".</summary>
 internal static class Folder
 {
-    private static readonly EnumerationOptions Everything = new() { RecurseSubdirectories = true, AttributesToSkip = 0, IgnoreInaccessible = false };
+    private static readonly EnumerationOptions Everything =
+        new() { RecurseSubdirectories = true, AttributesToSkip = 0, IgnoreInaccessible = false };
 
     public static List<string> Files(string folder) => Directory.Exists(folder)
         ? [.. Directory.EnumerateFiles(folder, "*", Everything).Select(file => Relative(folder, file)).Order(StringComparer.Ordinal)]
@@ -24,7 +25,9 @@ internal static class Folder
 
     public static void Copy(string file, string target) => File.Copy(file, WithFolder(target));
 
-    /// <summary>Moves everything, empty folders too. A file that is in the way is not overwritten but moved to <paramref name="aside"/>.</summary>
+    /// <summary>
+    /// Moves everything, empty folders too. A file that is in the way is not overwritten but moved to <paramref name="aside"/>.
+    /// </summary>
     public static void MoveInto(string source, string destination, string aside)
     {
         if (!Directory.Exists(source))

@@ -25,7 +25,8 @@ internal sealed partial class UserDataStateHolder
         }
 
         // The name orders the backups, so it must grow even when the clock has been set back.
-        var made = new Backup(BackupFolder(userId), Math.Max(UnixMilliseconds(Clock.UtcNow), backups is [var last, ..] ? last.Stamp + 1 : 0));
+        var made = new Backup(
+            BackupFolder(userId), Math.Max(UnixMilliseconds(Clock.UtcNow), backups is [var last, ..] ? last.Stamp + 1 : 0));
         var draft = PathHelper.CombinePath(made.Parent, AtomicFile.UnfinishedSuffix);
         Folder.Empty(draft);
         var copied = CopyFiles(current, Resources, draft);
@@ -73,7 +74,8 @@ internal sealed partial class UserDataStateHolder
     {
         var parent = BackupFolder(userId);
         return [.. Directory.CreateDirectory(parent).EnumerateDirectories()
-            .Select(folder => long.TryParse(folder.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var stamp) ? stamp : LatestTime)
+            .Select(folder =>
+                long.TryParse(folder.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var stamp) ? stamp : LatestTime)
             .Where(stamp => stamp < LatestTime)
             .OrderDescending()
             .Select(stamp => new Backup(parent, stamp))];

@@ -4,7 +4,9 @@ namespace Zentro.App.Accounts.Store;
 
 internal sealed partial class UserDataStateHolder
 {
-    /// <summary>Brings the user's files in line with the cloud's. A local change is never overwritten, and what is replaced is backed up.</summary>
+    /// <summary>
+    /// Brings the user's files in line with the cloud's. A local change is never overwritten, and what is replaced is backed up.
+    /// </summary>
     /// <exception cref="CloudConflictException">Both sides have changed. Nothing has been touched.</exception>
     /// <exception cref="CreatedLocalDataWhileBeingOfflineException">Local changes must go up first. Nothing has been touched.</exception>
     public void SaveDownloadedData(IReadOnlyList<FileModelProperties> cloudFiles, User user, bool checkForConflict)
@@ -54,7 +56,8 @@ internal sealed partial class UserDataStateHolder
 
     private static bool IsUsable(FileModelProperties? file)
     {
-        if (file?.Path is { } path && PathHelper.StaysInside(path) && file.ModificationDate >= 0 && file.ModificationDate < LatestTime / 1000)
+        if (file?.Path is { } path && PathHelper.StaysInside(path) && file.ModificationDate >= 0
+            && file.ModificationDate < LatestTime / 1000)
             return true;
 
         Log.Warning($"[UserDataStateHolder | SaveDownloadedData] Refused the cloud file {file?.Path}");
@@ -78,7 +81,8 @@ internal sealed partial class UserDataStateHolder
     private void CheckCloudFilesWithDirectory(Dictionary<string, FileModelProperties> cloud, User user)
     {
         var cloudHasMovedOn = cloud.Values.Any(file =>
-            IsNewInCloud(file) && (Ledger.Knows(file.Path) ? IsChangedInCloud(file) : file.ModificationDate > user.CloudUploadStateUtcDateTime));
+            IsNewInCloud(file)
+                && (Ledger.Knows(file.Path) ? IsChangedInCloud(file) : file.ModificationDate > user.CloudUploadStateUtcDateTime));
 
         foreach (var (file, local) in files)
         {
@@ -128,11 +132,15 @@ internal sealed partial class UserDataStateHolder
     private void DeleteAsInCloud(string file)
     {
         Log.Warning($"[Synchronizer | ParseDownloadedData_GetResult] Can delete file {Resources}{file}");
-        if (PathHelper.IsProfileFile(file) && Path.GetDirectoryName(Resources + file) is { } profile && Path.GetFileName(profile) != "Profiles")
-            Directory.Delete(profile, recursive: true);
-        else
-            File.Delete(Resources + file);
+        foreach (var numbered in NumberedFilesOf(file))
+            numbered.Delete();
+        File.Delete(Resources + file);
         Untrack(file);
+
+        // The profile list takes every folder for a profile.
+        if (file.Split('/') is ["", "Profiles", var id, _] && $"{Resources}/Profiles/{id}" is var profile
+            && !Folder.Files(profile).Exists(IsFileMeantToSendToCloud))
+            Directory.Delete(profile, recursive: true);
     }
 
     private void WriteAsInCloud(FileModelProperties file)

@@ -17,7 +17,8 @@ internal sealed partial class UserDataStateHolder
 
     private string OwnerFile => InData("ResourcesOwner.txt");
 
-    private string DisplacedFiles => PathHelper.CombinePath(Paths[PathType.Backup], AccountConstants.GuestAccount, $"{UnixMilliseconds(Clock.UtcNow)}");
+    private string DisplacedFiles =>
+        PathHelper.CombinePath(Paths[PathType.Backup], AccountConstants.GuestAccount, $"{UnixMilliseconds(Clock.UtcNow)}");
 
     /// <summary>Whether there are guest files to ask this user about.</summary>
     public bool HasAnyLocalData(string userId) => IsGuests && HoldsFiles && !Accounts.HasUserRejectedOfflineDataSync(userId);
@@ -104,7 +105,8 @@ internal sealed partial class UserDataStateHolder
             return named;
 
         var last = Accounts.GetLastSignedInUserId() is { } id ? Accounts.GetLocalUserInfo(id) : null;
-        var inferred = last is { HasUnresolvedExistingLocalData: false, AccountType: not AccountType.NotSet } && PathHelper.IsPlainSegment(last.UserId)
+        var inferred = last is { HasUnresolvedExistingLocalData: false, AccountType: not AccountType.NotSet }
+            && PathHelper.IsPlainSegment(last.UserId)
             ? last.UserId
             : AccountConstants.GuestAccount;
         SetOwner(inferred);

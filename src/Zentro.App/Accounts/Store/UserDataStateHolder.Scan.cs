@@ -5,17 +5,17 @@ namespace Zentro.App.Accounts.Store;
 
 internal sealed partial class UserDataStateHolder
 {
+    // By relative path.
     private readonly SortedDictionary<string, FileModelProperties> files = new(StringComparer.Ordinal);
 
     /// <summary>Raised once for files that a scan finds gone, with their owner and their relative paths.</summary>
     public event Action<string, IReadOnlyList<string>>? FoundDeletedFiles;
 
-    /// <summary>The synchronised files by relative path.</summary>
-    public IReadOnlyDictionary<string, FileModelProperties> Files => files;
-
     public void ScanFiles(bool canSelectAllFiles) => Scan(canSelectAllFiles, firstScan: false);
 
-    /// <summary>Builds the table anew. A file that is missing now is not a deletion, and a change that was never delivered stays one.</summary>
+    /// <summary>
+    /// Builds the table anew. A file that is missing now is not a deletion, and a change that was never delivered stays one.
+    /// </summary>
     public void ResetStateOfUserFiles()
     {
         files.Clear();

@@ -34,7 +34,8 @@ internal sealed class NativeSynchronizer(Func<string, Task> uploadWithToken)
             Start(UploadUserFiles(order, token));
     }
 
-    private static void Start(Task upload) => Application.HoldQuit(upload.LogFailure("[NativeSynchronizer | InitService] "), LongestWaitAtQuit);
+    private static void Start(Task upload) =>
+        Application.HoldQuit(upload.LogFailure("[NativeSynchronizer | InitService] "), LongestWaitAtQuit);
 
     private static bool HasPendingChanges(BackgroundSyncOrder order) =>
         new AccountFile(order.AccountFile).GetLastSignedInUserId() == order.UserId

@@ -16,8 +16,8 @@ internal sealed partial class Synchronizer
         }
         catch (CreatedLocalDataWhileBeingOfflineException)
         {
-            Log.Warning(
-                "[Synchronizer | DownloadDataFromCloud_GetAccountType] Created local data while being offline, so now it will be uploaded to cloud");
+            Log.Warning("[Synchronizer | DownloadDataFromCloud_GetAccountType] "
+                + "Created local data while being offline, so now it will be uploaded to cloud");
 
             // The comparison has just found no conflict, so a mark from an earlier run is out of date.
             user.HasSynchronizationConflict = false;

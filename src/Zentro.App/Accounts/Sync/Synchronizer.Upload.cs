@@ -14,7 +14,8 @@ internal sealed partial class Synchronizer
     /// <summary>Backs the user's files up and sends what has changed. Files that are not this user's are left alone.</summary>
     /// <param name="canRemoveLocalData">Afterwards the files leave the folder. Whatever was not delivered waits in the backup.</param>
     /// <exception cref="CloudConflictException">The cloud holds newer files.</exception>
-    public Task<UploadResult> UploadDataToCloud(User user, string? token, bool canSelectAllFiles, bool canRemoveLocalData, bool forceUpdate) =>
+    public Task<UploadResult> UploadDataToCloud(
+        User user, string? token, bool canSelectAllFiles, bool canRemoveLocalData, bool forceUpdate) =>
         transfers.Take(async () =>
         {
             if (!await HoldsFilesOf(user))
@@ -41,7 +42,8 @@ internal sealed partial class Synchronizer
         if (user is not null)
             await PrepareFilesToUpload(user);
 
-        new NativeSynchronizer(given => UploadDataToCloud(user!, given, canSelectAllFiles: false, canRemoveLocalData: false, forceUpdate: false))
+        new NativeSynchronizer(given =>
+            UploadDataToCloud(user!, given, canSelectAllFiles: false, canRemoveLocalData: false, forceUpdate: false))
             .InitService(new BackgroundSyncOrder
             {
                 UserId = user?.UserId,
@@ -112,7 +114,8 @@ internal sealed partial class Synchronizer
                 return UploadResult.Success;
 
             Log.Warning("[Synchronizer | UploadDataToCloud] Synchronization conflict detected");
-            throw new CloudConflictException(new(await Work(store.GetLocalDataModificationTime), answer.CloudFilesTimestamp.UnixTimestampToUtcDateTime()));
+            throw new CloudConflictException(
+                new(await Work(store.GetLocalDataModificationTime), answer.CloudFilesTimestamp.UnixTimestampToUtcDateTime()));
         }
         catch (HttpRequestException failure)
         {

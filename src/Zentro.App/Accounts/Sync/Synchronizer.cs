@@ -26,7 +26,9 @@ internal sealed partial class Synchronizer
     /// <summary>With the id of the files' owner and their relative paths.</summary>
     public event Action<string, IReadOnlyList<string>>? FoundDeletedFiles;
 
-    /// <summary>Raised before and after the files are exchanged for others. Whatever was loaded from them must not be saved again.</summary>
+    /// <summary>
+    /// Raised before and after the files are exchanged for others. Whatever was loaded from them must not be saved again.
+    /// </summary>
     public event Action? FilesExchanged;
 
     /// <summary>Completes when the transfers and the file work asked for so far have ended.</summary>

@@ -45,7 +45,8 @@ internal sealed class SynchronizingTestManager : Component
         AddDelete.Less.Clicked += () => SetExistence(false);
 
         ExitButton.Clicked += () => ModalHub.Instance.BackToPreviousScene();
-        RulerButton.Clicked += () => ZentroSceneManager.Instance.LoadScene(RulerTestScene.Name, "some param 1", "some param 2", "and another test param");
+        RulerButton.Clicked += () =>
+            ZentroSceneManager.Instance.LoadScene(RulerTestScene.Name, "some param 1", "some param 2", "and another test param");
         RecordButton.Clicked += () => ModalHub.Instance.RecordSound();
         SteeringButton.Clicked += () => UserPanelManager.Instance.ShowSteeringPanel();
         RobotButton.Clicked += () => TestRobot().ForgetTimeout();

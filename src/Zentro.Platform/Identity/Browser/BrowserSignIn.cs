@@ -22,7 +22,8 @@ public sealed class BrowserSignIn(OAuthClient client, string closingWords)
         var tokenUrl = client.TokenUrl ?? throw new BrowserSignInException(SignInStatus.DeveloperError, "The provider has no TokenUrl.");
         var verifier = NewSecret();
         var (answer, redirect) = await Authorize(
-            ("response_type", "code"), ("scope", scope), ("code_challenge", Base64Url.EncodeToString(Hash(verifier))), ("code_challenge_method", "S256"));
+            ("response_type", "code"), ("scope", scope), ("code_challenge", Base64Url.EncodeToString(Hash(verifier))),
+                ("code_challenge_method", "S256"));
 
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         try
@@ -44,7 +45,8 @@ public sealed class BrowserSignIn(OAuthClient client, string closingWords)
     {
         var nonce = NewSecret();
         var (answer, _) = await Authorize(
-            ("response_type", "code id_token"), ("response_mode", "form_post"), ("scope", scope), ("nonce", Convert.ToHexStringLower(Hash(nonce))));
+            ("response_type", "code id_token"), ("response_mode", "form_post"), ("scope", scope),
+                ("nonce", Convert.ToHexStringLower(Hash(nonce))));
         return (answer["id_token"] ?? throw NoToken(), nonce);
     }
 
@@ -83,7 +85,8 @@ public sealed class BrowserSignIn(OAuthClient client, string closingWords)
             return answer["error"] switch
             {
                 null => (answer, redirect),
-                "access_denied" or "user_cancelled_authorize" => throw new BrowserSignInException(SignInStatus.Canceled, "The user declined."),
+                "access_denied" or "user_cancelled_authorize" =>
+                    throw new BrowserSignInException(SignInStatus.Canceled, "The user declined."),
                 var error => throw new BrowserSignInException(SignInStatus.Error, $"The provider answered {error}."),
             };
         }

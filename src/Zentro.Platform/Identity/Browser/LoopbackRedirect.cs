@@ -83,7 +83,8 @@ internal sealed class LoopbackRedirect : IDisposable
         var length = 0;
         while (await request.ReadLineAsync(closing.Token) is { Length: > 0 } header)
         {
-            if (header.StartsWith(LengthHeader, StringComparison.OrdinalIgnoreCase) && int.TryParse(header[LengthHeader.Length..], out var given))
+            if (header.StartsWith(LengthHeader, StringComparison.OrdinalIgnoreCase)
+                && int.TryParse(header[LengthHeader.Length..], out var given))
                 length = Math.Clamp(given, 0, LongestBody);
         }
 
