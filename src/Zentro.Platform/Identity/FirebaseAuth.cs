@@ -77,8 +77,8 @@ public sealed class FirebaseAuth : IDisposable
     {
         try
         {
-            return memory.Recall() is { } text
-                && JsonSerializer.Deserialize<Session>(text) is { User.UserId: not null } known ? known : null;
+            var known = JsonSerializer.Deserialize<Session>(memory.Recall() ?? "null");
+            return known is { User.UserId: not null, User.ProviderIds: not null } ? known : null;
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {

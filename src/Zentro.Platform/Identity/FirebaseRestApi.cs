@@ -39,8 +39,9 @@ internal sealed class FirebaseRestApi(FirebaseOptions options) : IDisposable
         new(AuthError.Failure, "The answer of the sign-in service could not be read.", inner);
 
     private Task<T> Call<T>(string operation, object request, CancellationToken cancellation) => Post<T>(
-        $"{options.IdentityUrl}/accounts:{operation}", new StringContent(JsonSerializer.Serialize(request), null, "application/json"),
-            cancellation);
+        $"{options.IdentityUrl}/accounts:{operation}",
+        new StringContent(JsonSerializer.Serialize(request), null, "application/json"),
+        cancellation);
 
     private async Task<T> Post<T>(string address, HttpContent content, CancellationToken cancellation)
     {

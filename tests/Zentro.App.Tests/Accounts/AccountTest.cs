@@ -98,8 +98,8 @@ public abstract class AccountTest : IDisposable
 
     protected static void SaveProfile(string name, int wonGames)
     {
-        var record = PlayerDatabase.Instance.CurrentProfile?.BaseData is { } chosen
-            && chosen.UserName == name ? chosen : new() { UserName = name };
+        var chosen = PlayerDatabase.Instance.CurrentProfile?.BaseData;
+        var record = chosen?.UserName == name ? chosen : new() { UserName = name };
         record.WonGames = wonGames;
         PlayerDataManager.Instance.SetCurrentProfileData(record);
         PlayerDataManager.Instance.Save();

@@ -66,10 +66,8 @@ public sealed class CloudStandIn : IDisposable
 
     private static Reply Status(int status) => Reply.Json(new { Status = status, Message = "" });
 
-    private static Reply Download(CloudAccount account) =>
-        Reply.Json(new { Status = account.Files is null
-            ? 404
-            : 200, account.AccountType, account.ReceiveNewsletter, Files = account.Files?.Values });
+    private static Reply Download(CloudAccount account) => Reply.Json(
+        new { Status = account.Files is null ? 404 : 200, account.AccountType, account.ReceiveNewsletter, Files = account.Files?.Values });
 
     private static Reply Upload(CloudAccount account, NameValueCollection form)
     {

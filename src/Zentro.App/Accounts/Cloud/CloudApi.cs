@@ -18,14 +18,14 @@ internal static class CloudApi
 {
     private static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan ConsentTimeout = TimeSpan.FromSeconds(10);
-    private static readonly JsonSerializerOptions Answers = new(
-        JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
+    private static readonly JsonSerializerOptions Answers =
+        new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
 
     public static async Task<CloudPostResponse> Upload(string token, IReadOnlyList<FileModelProperties> files, bool forceUpdate)
     {
         var list = await Task.Run(() => JsonSerializer.Serialize(files));
-        var body = await Post(
-            "post", "data", ("token", token), ("appName", AppInfo.Name), ("files", list), ("forceUpdate", forceUpdate ? "1" : "0"))
+        var force = forceUpdate ? "1" : "0";
+        var body = await Post("post", "data", ("token", token), ("appName", AppInfo.Name), ("files", list), ("forceUpdate", force))
             .TimeoutAfter(SendTimeout);
         var answer = Read<CloudPostResponse>(body, expected: HttpStatusCode.Conflict);
         if (answer.Status != HttpStatusCode.Conflict)
@@ -67,12 +67,12 @@ internal static class CloudApi
         return body;
     }
 
-    private static Task<string> Post(string verb, string endpoint, params (string Key, string? Value)[] fields) =>
-        HttpClientHelper.PostAsync(
-        PathHelper.CombinePath(
-            AccountConfig.ApiPath ?? throw new HttpRequestException("The setting Cloud:ApiPath is missing."), verb, endpoint),
-        fields.Select(field => KeyValuePair.Create(field.Key, field.Value ?? "")),
-        CancellationToken.None);
+    private static async Task<string> Post(string verb, string endpoint, params (string Key, string? Value)[] fields)
+    {
+        var apiPath = AccountConfig.ApiPath ?? throw new HttpRequestException("The setting Cloud:ApiPath is missing.");
+        var form = fields.Select(field => KeyValuePair.Create(field.Key, field.Value ?? ""));
+        return await HttpClientHelper.PostAsync(PathHelper.CombinePath(apiPath, verb, endpoint), form, CancellationToken.None);
+    }
 
     private static T Read<T>(string body, HttpStatusCode? expected) where T : BasicResponse
     {

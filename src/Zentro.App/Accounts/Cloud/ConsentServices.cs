@@ -6,8 +6,9 @@ internal static class TermsAndConditionsService
     /// <exception cref="NoAgreementOnTermsException">The owner of the address has not accepted the terms.</exception>
     public static async Task Check(ExternalUserLoginInfo loginInfo)
     {
-        if (!bool.Parse(
-            await CloudApi.AskAboutConsent("TermsAndConditionsService | Check", "get", "acceptedTerms", ("email", loginInfo.Email))))
+        var accepted = await CloudApi.AskAboutConsent(
+            "TermsAndConditionsService | Check", "get", "acceptedTerms", ("email", loginInfo.Email));
+        if (!bool.Parse(accepted))
             throw new NoAgreementOnTermsException(loginInfo);
     }
 

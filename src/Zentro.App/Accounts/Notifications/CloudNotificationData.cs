@@ -55,9 +55,8 @@ internal sealed class CloudNotificationData
     {
         try
         {
-            if (!string.IsNullOrEmpty(slide.ImageUrl))
-                slide.ImageTexture = Sprite.Decode(
-                    await HttpClientHelper.GetAsync(slide.ImageUrl, CancellationToken.None).TimeoutAfter(Timeout));
+            if (slide.ImageUrl is { Length: > 0 } address)
+                slide.ImageTexture = Sprite.Decode(await HttpClientHelper.GetAsync(address, CancellationToken.None).TimeoutAfter(Timeout));
         }
         catch (Exception failure)
         {

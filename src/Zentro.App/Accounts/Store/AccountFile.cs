@@ -56,6 +56,6 @@ internal sealed class AccountFile(string path)
     }
 
     private void Write(UsersInfo info) => AtomicFile.WriteAllText(
-        path, AesExtended.Encrypt(JsonSerializer.Serialize(info), true)
-            ?? throw new IOException("The account file could not be enciphered."));
+        path,
+        AesExtended.Encrypt(JsonSerializer.Serialize(info), true) ?? throw new IOException("The account file could not be enciphered."));
 }

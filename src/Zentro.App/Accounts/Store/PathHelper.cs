@@ -18,8 +18,8 @@ internal static class PathHelper
         relativePath.Contains("Profiles/") && relativePath.EndsWith(".txt", StringComparison.Ordinal);
 
     /// <summary>Whether the path begins with "/" and cannot lead out of the folder that it is appended to.</summary>
-    public static bool StaysInside(string relativePath) => relativePath.Split('/') is ["", _, ..] parts
-        && parts.Skip(1).All(IsPlainSegment);
+    public static bool StaysInside(string relativePath) =>
+        relativePath.Split('/') is ["", _, ..] parts && parts.Skip(1).All(IsPlainSegment);
 
     public static bool IsPlainSegment(string name) =>
         name is not ("" or "." or "..") && !name.Contains('\\') && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;

@@ -42,20 +42,20 @@ internal sealed partial class Synchronizer
         if (user is not null)
             await PrepareFilesToUpload(user);
 
-        new NativeSynchronizer(given =>
-            UploadDataToCloud(user!, given, canSelectAllFiles: false, canRemoveLocalData: false, forceUpdate: false))
-            .InitService(new BackgroundSyncOrder
-            {
-                UserId = user?.UserId,
-                Token = token,
-                ProductName = AppInfo.Name,
-                AnalyticsFolder = AnalyticsManager.Instance.GetPath(),
-                AnalyticsUrl = AnalyticsSenderManager.AnalyticsApiConnectionString,
-                ChangeFile = store.Paths[PathType.UserDataChangesFile],
-                AccountFile = store.Paths[PathType.AccountInfoFile],
-                UserFilesFolder = store.Paths[PathType.ResourcesDir],
-                Notice = Texts.Get("ACC58"),
-            });
+        var plugIn = new NativeSynchronizer(given =>
+            UploadDataToCloud(user!, given, canSelectAllFiles: false, canRemoveLocalData: false, forceUpdate: false));
+        plugIn.InitService(new BackgroundSyncOrder
+        {
+            UserId = user?.UserId,
+            Token = token,
+            ProductName = AppInfo.Name,
+            AnalyticsFolder = AnalyticsManager.Instance.GetPath(),
+            AnalyticsUrl = AnalyticsSenderManager.AnalyticsApiConnectionString,
+            ChangeFile = store.Paths[PathType.UserDataChangesFile],
+            AccountFile = store.Paths[PathType.AccountInfoFile],
+            UserFilesFolder = store.Paths[PathType.ResourcesDir],
+            Notice = Texts.Get("ACC58"),
+        });
     }
 
     private async Task<List<FileModelProperties>> Prepare(User user, bool canSelectAllFiles)

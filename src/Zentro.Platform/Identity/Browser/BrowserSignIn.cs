@@ -22,8 +22,8 @@ public sealed class BrowserSignIn(OAuthClient client, string closingWords)
         var tokenUrl = client.TokenUrl ?? throw new BrowserSignInException(SignInStatus.DeveloperError, "The provider has no TokenUrl.");
         var verifier = NewSecret();
         var (answer, redirect) = await Authorize(
-            ("response_type", "code"), ("scope", scope), ("code_challenge", Base64Url.EncodeToString(Hash(verifier))),
-                ("code_challenge_method", "S256"));
+            ("response_type", "code"), ("scope", scope),
+            ("code_challenge", Base64Url.EncodeToString(Hash(verifier))), ("code_challenge_method", "S256"));
 
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         try
@@ -46,7 +46,7 @@ public sealed class BrowserSignIn(OAuthClient client, string closingWords)
         var nonce = NewSecret();
         var (answer, _) = await Authorize(
             ("response_type", "code id_token"), ("response_mode", "form_post"), ("scope", scope),
-                ("nonce", Convert.ToHexStringLower(Hash(nonce))));
+            ("nonce", Convert.ToHexStringLower(Hash(nonce))));
         return (answer["id_token"] ?? throw NoToken(), nonce);
     }
 
