@@ -1,5 +1,6 @@
 using Zentro.App.Accounts;
 using Zentro.App.Core.Navigation;
+using Zentro.App.RobotLink;
 
 namespace Zentro.App.Core.UserPanel;
 
@@ -58,16 +59,16 @@ internal static class UserPanelSceneChangeListener
     /// <summary>In the first scene of play the panel opens by itself if the account or the robot needs attention.</summary>
     private static void RunOnInitialize(UserPanelManager panel)
     {
-        if (AccountManager.Instance.CurrentUser is
-            { HasSynchronizationConflict: true } or { AccountType: AccountType.NotSet } or { HasUnresolvedExistingLocalData: true })
-        {
+        var link = BluetoothFactory.Instance;
+        if (NeedsAttention(AccountManager.Instance.CurrentUser))
             panel.ShowPanel(UserPanelType.Account, blockGestures: true, instantAnimation: true);
-        }
+        else if (link.RobotUpdateAvailable())
+            panel.ShowPanel(UserPanelType.Robot, blockGestures: link.Manager.ConnectedDevice?.IsOta() == true);
         else
-        {
             panel.HidePanel();
-        }
-
         panel.CallLateInitialize();
     }
+
+    private static bool NeedsAttention(User? user) =>
+        user is { HasSynchronizationConflict: true } or { AccountType: AccountType.NotSet } or { HasUnresolvedExistingLocalData: true };
 }
