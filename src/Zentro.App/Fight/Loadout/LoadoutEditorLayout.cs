@@ -1,6 +1,4 @@
-using System.Globalization;
 using Zentro.App.Core.Sounds;
-using Zentro.App.Core.Translation;
 using Zentro.Base.RobotLink.Catalogues;
 
 namespace Zentro.App.Fight.Loadout;
@@ -82,17 +80,15 @@ internal static class LoadoutEditorLayout
     private static StackLayout Explanation(ZentroSkillType skill) => Ui.Row(
             ZentroWarLobbySkill.Build(78, skill),
             Ui.Translated(SkillTexts.NameKey(skill), Fonts.Button).Aligned(Align.Start).Sized(250, 80),
-            Ui.Body(SkillTexts.HelpKey(skill)).Aligned(Align.Start).Sized(670, 80),
-            Ui.Spacer(),
+            Ui.Body(SkillTexts.HelpKey(skill)).Aligned(Align.Start).Tall(80).Grow(),
             Cooldown(skill))
         .Padded(new Insets(20, 0, 24, Ui.Lip)).Sized(Width, 116).OnPanel();
 
-    private static StackLayout Cooldown(ZentroSkillType skill)
-    {
-        var seconds = string.Format(CultureInfo.InvariantCulture, Texts.Get("ZWO56"), SkillList.ReturnSkill(skill)!.GetCooldownValue());
-        return Ui.Row(Ui.Icon("Timer", 22).Tinted(Palette.Yellow), Ui.Text(Fonts.Caption, seconds))
-            .Spaced(6).Padded(Insets.Of(14, 6)).OnBox(Palette.Hollow, Shape.Round);
-    }
+    private static StackLayout Cooldown(ZentroSkillType skill) => Ui.Row(
+            Ui.Icon("Timer", 22).Tinted(Palette.Yellow),
+            Ui.Text(Fonts.Caption, $"{SkillList.ReturnSkill(skill)!.GetCooldownValue():0}").OneLine(),
+            Ui.Caption("ZWO56").OneLine())
+        .Spaced(5).Sized(104, 36).OnBox(Palette.Hollow, Shape.Round);
 
     private static ZentroWarSkillPlaceholder Slot(int index) =>
         new(ZentroWarLobbySkill.Build(104).Named($"Slot{index}").Keep(out var block).Owner.Attach(new Button()), block);

@@ -22,7 +22,7 @@ internal static class PlayerSlotLayout
         RobotFigure.Build(height - 18).At(Anchor.Right, -16, 3),
         badge: 30);
 
-    private static StackLayout OnTag(this Label tag) => Ui.Row(tag).Padded(Insets.Of(22, 6)).OnBox(Palette.Ice, Shape.Round);
+    private static StackLayout OnTag(this Label tag) => Ui.Row(tag).Padded(Insets.Of(22, 6)).OnBox(Color.White, Shape.Round);
 
     private static ZentroWarWaitOpponent Assemble(Shape background, Portrait portrait, Label name, RobotFigure robot, float badge)
     {

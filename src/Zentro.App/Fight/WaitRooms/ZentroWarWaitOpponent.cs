@@ -10,6 +10,8 @@ internal sealed class ZentroWarWaitOpponent : Component
 {
     public static readonly Color NeutralZentroColor = Color.Bytes(79, 198, 220);
 
+    // Just short of white, on which the white robot would vanish.
+    private static readonly Color OwnCard = Color.Rgb(0xD3E3F7);
     private static readonly Color OthersBlue = Color.Bytes(66, 108, 157);
 
     public required Shape Background { get; init; }
@@ -38,8 +40,8 @@ internal sealed class ZentroWarWaitOpponent : Component
     public void SetAvatar(ZentroWarPlayerDataMessage entry, bool isMainPlayer = false)
     {
         (Address, PlayerName.Text, HostLabel.Active) = (entry.IpAddress, entry.Name, entry.IsHost);
-        Background.Color = isMainPlayer ? Color.White : OthersBlue;
-        PlayerName.Color = isMainPlayer ? OthersBlue : Color.White;
+        Background.Color = isMainPlayer ? OwnCard : OthersBlue;
+        PlayerName.Color = isMainPlayer ? Palette.Panel : Color.White;
         Portrait.Show(entry.ToAvatar());
         Robot.Owner.Alpha = Portrait.Owner.Alpha = 1;
         SetZentroColorId(entry.ZentroColorId);
