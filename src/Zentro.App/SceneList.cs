@@ -12,6 +12,7 @@ using Zentro.App.Fight.Lobby;
 using Zentro.App.Fight.Match;
 using Zentro.App.Play.ProfileCreation;
 using Zentro.App.Play.ProfileList;
+using Zentro.App.Play.Steering;
 
 namespace Zentro.App;
 
@@ -35,6 +36,7 @@ public static class SceneList
         [SceneNames.Connect] = ConnectScreen.Build,
         [SceneNames.ProfileList] = ProfileListScreen.Build,
         [SceneNames.ProfileCreation] = ProfileCreationScreen.Build,
+        [SceneNames.Analog] = AnalogScene.Build,
         [TestScenes.Numbered(1)] = () => ZentroSceneTest.Build(1),
         [TestScenes.Numbered(2)] = () => ZentroSceneTest.Build(2),
         [TestScenes.Numbered(3)] = () => ZentroSceneTest.Build(3),

@@ -1,4 +1,5 @@
 using Zentro.App.Core;
+using Zentro.App.Play.Recorder;
 using Zentro.App.RobotLink.Connections;
 using Zentro.Base.RobotLink;
 using Zentro.Base.RobotLink.Blocks;
@@ -118,6 +119,7 @@ internal sealed partial class BluetoothFactory : GlobalSingleton<BluetoothFactor
 
     private void SubscribeConnectionEvents()
     {
+        ZentroRecordedSounds.Instance.Initialize();
         Connection.InstructionCompleted += () => Guard.Raise(InstructionCompleted);
         Connection.ZentroRecordedSoundNamesReceived += names => Guard.Raise(ZentroRecordedSoundNamesReceived, names);
     }

@@ -21,6 +21,9 @@ internal static partial class Ui
         public ButtonLook Look => button.Owner.Require<ButtonLook>();
 
         public Button OnClick(Action action) => button.Setup(it => it.Clicked += action);
+
+        /// <summary>Takes the click away from a button that makes a sound of its own.</summary>
+        public Button Silent() => button.Setup(it => it.Owner.Require<ButtonClickSound>().Detach());
     }
 
     /// <summary>A button as wide as its text. It is named after its key; with no key, code fills <see cref="ButtonLook.Caption"/>.</summary>

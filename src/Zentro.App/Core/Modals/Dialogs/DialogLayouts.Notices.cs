@@ -1,3 +1,5 @@
+using Zentro.App.Play.Recorder;
+
 namespace Zentro.App.Core.Modals.Dialogs;
 
 internal static partial class DialogLayouts
@@ -36,7 +38,8 @@ internal static partial class DialogLayouts
         .Named("EngineHelpDialog")
         .Attach(new ModalEditModeEngineHelp { OkButton = ok, FirstImage = first, SecondImage = second });
 
-    public static ModalRecordSound RecordSound() => Dialog.Card(DialogFrame.CloseButton().Keep(out var exit))
+    public static ModalRecordSound RecordSound() => Dialog
+        .Around(DialogFrame.Card(RecorderLayout.Build(), DialogFrame.CloseButton().Keep(out var exit)).Fitted())
         .Named("RecordSoundDialog")
         .Attach(new ModalRecordSound { ExitButton = exit });
 
