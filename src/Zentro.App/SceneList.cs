@@ -1,5 +1,5 @@
-using Zentro.App.Connection.ConnectScene;
 using Zentro.App.Accounts.TestScenes;
+using Zentro.App.Connection.ConnectScene;
 using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Modals.TestScene;
@@ -10,9 +10,13 @@ using Zentro.App.Core.UserPanel;
 using Zentro.App.Fight.Dialogs;
 using Zentro.App.Fight.Lobby;
 using Zentro.App.Fight.Match;
+using Zentro.App.Play.Map;
 using Zentro.App.Play.ProfileCreation;
 using Zentro.App.Play.ProfileList;
+using Zentro.App.Play.Ruler;
+using Zentro.App.Play.Speech;
 using Zentro.App.Play.Steering;
+using Zentro.App.Play.Tutorial;
 
 namespace Zentro.App;
 
@@ -37,6 +41,10 @@ public static class SceneList
         [SceneNames.ProfileList] = ProfileListScreen.Build,
         [SceneNames.ProfileCreation] = ProfileCreationScreen.Build,
         [SceneNames.Analog] = AnalogScene.Build,
+        [VoicePreviewScene.Name] = VoicePreviewScene.Build,
+        [TutorialLayout.SceneName] = TutorialLayout.BuildScene,
+        [RulerLayout.SceneName] = RulerLayout.BuildScene,
+        [MapScene.Name] = MapScene.Build,
         [TestScenes.Numbered(1)] = () => ZentroSceneTest.Build(1),
         [TestScenes.Numbered(2)] = () => ZentroSceneTest.Build(2),
         [TestScenes.Numbered(3)] = () => ZentroSceneTest.Build(3),

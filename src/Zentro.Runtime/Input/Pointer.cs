@@ -69,6 +69,11 @@ public static class Touches
     /// <summary>The pointers that are down, in the order in which they were pressed.</summary>
     public static IReadOnlyList<Pointer> Current => Stage.Current.Pointers.Held;
 
+    /// <summary>Whether a pointer went down in this frame, on anything or on nothing.</summary>
+    public static bool WasPressed => Stage.Current.Pointers.LastPressFrame == Clock.Frame;
+
+    public static bool WasReleased => Stage.Current.Pointers.LastReleaseFrame == Clock.Frame;
+
     /// <summary>While false, a second finger is ignored.</summary>
     public static bool MultiTouch
     {

@@ -10,6 +10,10 @@ internal sealed class PointerRouter
 
     public bool MultiTouch { get; set; } = true;
 
+    public long LastPressFrame { get; private set; } = -1;
+
+    public long LastReleaseFrame { get; private set; } = -1;
+
     public static bool Handles<T>(SceneObject item)
     {
         for (var i = 0; i < item.Components.Count; i++)
@@ -32,6 +36,7 @@ internal sealed class PointerRouter
         var hit = Touches.HitTest(point);
         var pointer = new Pointer(id, point) { Hit = hit, Pressed = Nearest<IPressHandler>(hit), Dragged = Nearest<IDragHandler>(hit) };
         Held.Add(pointer);
+        LastPressFrame = Clock.Frame;
         Hover(hit);
         Stage.Current.Keys.OnPress(hit);
         Tell<IPressHandler>(pointer.Pressed, handler => handler.OnPointerDown(pointer));
@@ -101,6 +106,7 @@ internal sealed class PointerRouter
         if (pointer.IsDragging)
             Tell<IDragHandler>(pointer.Dragged, handler => handler.OnDragEnd(pointer), evenIfHidden: true);
         Held.Remove(pointer);
+        LastReleaseFrame = Clock.Frame;
     }
 
     private Pointer? Find(int id) => Held.Find(pointer => pointer.Id == id);

@@ -18,6 +18,8 @@ internal sealed class SendSoundPanelManager : RecorderPage, ISoundUploadListener
 
     /// <summary>Set from handing the bytes over until the robot confirms them. Reports at any other time are not ours.</summary>
     private Action? sendingFinishedAction;
+    private bool isWritten;
+    private bool isConfirmed;
 
     public required UploadView View { get; init; }
     public required TextField RecordNameInputField { get; init; }
@@ -56,8 +58,12 @@ internal sealed class SendSoundPanelManager : RecorderPage, ISoundUploadListener
     public void UploadSoundFinished(string status)
     {
         Log.Info("Upload sound finished");
-        if (sendingFinishedAction is not null)
-            After(ConfirmationSeconds, () => Fail("Timeout Send Sound Array"));
+        if (sendingFinishedAction is null)
+            return;
+
+        isWritten = true;
+        After(ConfirmationSeconds, () => Fail("Timeout Send Sound Array"));
+        GoOnWhenReceived();
     }
 
     public void UploadSoundFailed(string reason)
@@ -101,6 +107,16 @@ internal sealed class SendSoundPanelManager : RecorderPage, ISoundUploadListener
 
     private void OnInstructionCompleted()
     {
+        isConfirmed = true;
+        GoOnWhenReceived();
+    }
+
+    // The robot's report names no command and may be a late one for an earlier attempt, so alone it proves nothing.
+    private void GoOnWhenReceived()
+    {
+        if (!isWritten || !isConfirmed)
+            return;
+
         var confirmed = sendingFinishedAction;
         StopAwaitingConfirmation();
         confirmed?.Invoke();
@@ -147,7 +163,7 @@ internal sealed class SendSoundPanelManager : RecorderPage, ISoundUploadListener
 
     private void StopAwaitingConfirmation()
     {
-        sendingFinishedAction = null;
+        (sendingFinishedAction, isWritten, isConfirmed) = (null, false, false);
         BluetoothFactory.Existing?.InstructionCompleted -= OnInstructionCompleted;
         StopRoutines();
     }

@@ -42,6 +42,12 @@ public static class HttpClientHelper
         return PostContentAsync(urlAddress, content, headers, token);
     }
 
+    public static Task<byte[]> PostForBytesAsync(string urlAddress, byte[] data, CancellationToken token, string contentType)
+    {
+        var content = new ByteArrayContent(data) { Headers = { ContentType = new MediaTypeHeaderValue(contentType) } };
+        return SendAsync(HttpMethod.Post, urlAddress, content, null, body => body.ReadAsByteArrayAsync(token), token);
+    }
+
     public static Task<string> PostMultiFormAsync(
         string urlAddress, IEnumerable<MultiFormData> formDataList, CancellationToken token, Pairs? headers = null)
     {
