@@ -14,7 +14,8 @@ internal static class WidgetShots
         app.Show(Ui.Group("Widgets",
             Backdrop.Build(),
             Ui.ExitButton(),
-            Ui.Panel(Ui.ScrollList(Ui.Column(rows).Keep(out var list), Palette.Panel).Fill(24)).Sized(360, 560).At(Anchor.Left, Ui.Margin, -50),
+            Ui.Panel(Ui.ScrollList(Ui.Column(rows).Keep(out var list), Palette.Panel).Fill(24))
+                .Sized(360, 560).At(Anchor.Left, Ui.Margin, -50),
             Ui.Panel(LanguageOptionsManager.Build(Palette.Panel).Fill(24).Keep(out var languages)).Sized(320, 560).At(-110, -50),
             Ui.Column(
                 Ui.Row(Ui.OptionCard("Common3", "Robot/Body").Keep(out var chosen), Ui.OptionCard("Common5", "Robot/Body")),

@@ -3,7 +3,10 @@ namespace Zentro.App.Analytics;
 // The usage records hold these by name, and the analytics service reads the names.
 internal enum ApplicationType { ZentroRobot, ZentroEdu, ZentroCoding, ZentroSkirmo, ZentroAI, ZentroPhysics, Koravia, Base }
 
-internal enum NameOfEventType { LinkClick, AppSounds, ZentroSounds, HandSetting, MeasurementSystem, OpenModal, CreatedScenario, AuthorsClick }
+internal enum NameOfEventType
+{
+    LinkClick, AppSounds, ZentroSounds, HandSetting, MeasurementSystem, OpenModal, CreatedScenario, AuthorsClick,
+}
 
 internal enum RobotConnectionResult { Success, Failed, UnexpectedlyDisconnected, SoftUpdate }
 

@@ -24,6 +24,9 @@ internal static class Palette
 
     /// <summary>A hollow in a panel or in the backdrop: a track, a list, a well.</summary>
     public static readonly Color Hollow = Night.WithAlpha(0.55f);
+
+    /// <summary>What a hollow in a panel looks like, as an opaque colour.</summary>
+    public static readonly Color HollowInPanel = Color.Lerp(Panel, Night, Hollow.A);
 }
 
 internal static class Fonts

@@ -5,7 +5,6 @@ namespace Zentro.App.Theme;
 
 internal static partial class Ui
 {
-    private const float ScrollBarWidth = 36;
     private const float StripeWidth = 40;
 
     /// <summary>The shared exit button, in its usual corner. The screen answers it as an <see cref="IExitButton"/>.</summary>
@@ -18,15 +17,16 @@ internal static partial class Ui
     /// </summary>
     public static SceneObject ScrollList(LayoutGroup content, Color surface)
     {
-        var room = new Insets(Right: ScrollBarWidth);
-        var list = Group("ScrollList",
-            Scroll(content).Fill(room).Keep(out var view),
-            Group("Edges",
+        var list = Row(
+            Group("View",
+                Scroll(content).Keep(out var view),
                 EdgeFade(surface).At(Anchor.Top).Keep(out var top),
-                EdgeFade(surface).At(Anchor.Bottom).PivotedAt(Anchor.Center).Rotated(180).Keep(out var bottom)).Fill(room),
-            ScrollBar().At(Anchor.Right).Hidden().Keep(out var slider));
-        view.With(new ScrollContentHeight(), new ContainerHeightAndSliderUpdater { Slider = slider, TopGradient = top, BottomGradient = bottom });
-        return list;
+                EdgeFade(surface).At(Anchor.Bottom).PivotedAt(Anchor.Center).Rotated(180).Keep(out var bottom)),
+            ScrollBar().Hidden().Keep(out var slider));
+        view.With(
+            new ScrollContentHeight(),
+            new ContainerHeightAndSliderUpdater { Slider = slider, TopGradient = top, BottomGradient = bottom });
+        return list.Spaced(6).Named("ScrollList").Fill().Owner;
     }
 
     /// <summary>Opaque along its top and clear along its bottom.</summary>
@@ -37,7 +37,8 @@ internal static partial class Ui
         Group(name, Picture(null).Named("Mark").Sized(0).At(0, 2).Keep(out var mark))
             .Sized(size, size + 4)
             .Attach(new Shape { Radius = size * 0.28f, Lip = 4 }).Keep(out var box)
-            .With(new Button(), new ButtonClickSound(), new ButtonClickAnimationScript { SetInteractableToFalseOnClick = false, Time = 0.2f })
+            .With(new Button(), new ButtonClickSound())
+            .With(new ButtonClickAnimationScript { SetInteractableToFalseOnClick = false, Time = 0.2f })
             .Owner.Attach(new CheckBoxScript
             {
                 InnerImage = mark,
@@ -55,7 +56,8 @@ internal static partial class Ui
         Tile(captionKey, Color.White,
                 Outline(Color.White, 6).Keep(out var border),
                 Picture(picture).Fill(new Insets(Left: 24, Top: 28, Right: 24, Bottom: 84)).Keep(out var hand),
-                Translated(captionKey, Fonts.Button).Named("Caption").Fill(Insets.Of(16, 0)).Tall(60).At(Anchor.Bottom, y: 14).Keep(out var caption),
+                Translated(captionKey, Fonts.Button).Named("Caption")
+                    .Fill(Insets.Of(16, 0)).Tall(60).At(Anchor.Bottom, y: 14).Keep(out var caption),
                 Circle(Color.White, 48).At(Anchor.TopRight, -16, -16).Keep(out var tickOutline).Containing(
                     Circle(Color.White, 42).Keep(out var tickBackground),
                     Circle(Color.White, 34).Keep(out var tickCircle),

@@ -4,6 +4,7 @@ using Zentro.App.Analytics.Records;
 using Zentro.App.Analytics.Storage;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.Translation;
+using Zentro.App.RobotLink;
 using Zentro.Platform.Location;
 
 namespace Zentro.App.Tests.Analytics;
@@ -53,17 +54,30 @@ public sealed class UsageDocumentTests
     public void A_sign_in_is_recorded_and_becomes_the_current_user()
     {
         using var accounts = new TestAccounts();
-        using var app = TestApp.Start(options =>
-        {
-            accounts.Configure(options);
-            UsageFiles.Configure(options);
-        });
+        using var app = TestApp.Start(accounts.Configure);
 
         app.SignIn(accounts.NewUser());
 
         var usage = app.SaveUsage();
         Assert.Equal(["Email"], usage["LoggedInUsers"].Rows("LoginProvider"));
         Assert.True(JsonNode.DeepEquals(usage["LoggedInUsers"]![0], usage["CurrentLoggedInUser"]));
+    }
+
+    [Fact]
+    public void A_connected_robot_is_recorded_with_its_firmware_and_battery()
+    {
+        using var app = TestApp.Empty(UsageFiles.Configure);
+
+        app.ConnectRobot("KVE12AB3", firmware: 1.36m);
+        app.Await(BluetoothFactory.Instance.SensorBridgeFactory.SensorBridge.SensorRequest());
+        app.Pass(3);
+
+        var usage = app.SaveUsage();
+        Assert.Equal(["KVE12AB3"], usage["ScannedRobots"].Rows("RobotName"));
+        Assert.Equal(
+            ["Success 1 1.36"],
+            usage["Connections"].Rows("ConnectionResult", "RobotScanCountBeforeConnection", "CurrentSoftVersion"));
+        Assert.Equal(["80 80"], usage["Connections"].Rows("BatteryStateOnStart", "BatteryStateOnExit"));
     }
 
     [Fact]

@@ -7,15 +7,14 @@ namespace Zentro.App.Tests.Analytics;
 /// <summary>Reads a run's usage file as the analytics service would.</summary>
 internal static class UsageFiles
 {
-    public const string LongKey = "0123456789abcdef0123456789abcdef";
-
-    public static void Configure(TestOptions options) => options.Settings["Cipher:LongKey"] = LongKey;
+    public static void Configure(TestOptions options) => options.Settings["Cipher:LongKey"] = "0123456789abcdef0123456789abcdef";
 
     extension(TestStage stage)
     {
         public string UsageFolder => Directory.CreateDirectory(Path.Combine(stage.DataFolder, "Data", "Analytics")).FullName;
 
-        public string ReadUsage() => AesExtended.Decrypt(File.ReadAllText(Assert.Single(Directory.GetFiles(stage.UsageFolder))), false, LongKey)!;
+        public string ReadUsage() => AesExtended.Decrypt(
+            File.ReadAllText(Assert.Single(Directory.GetFiles(stage.UsageFolder))), false, stage.Options.Settings["Cipher:LongKey"])!;
 
         public JsonNode SaveUsage()
         {

@@ -27,7 +27,9 @@ public sealed class LogRecorderTests : IDisposable
         Assert.StartsWith("[SYSTEM & APP INFO]\nSession started: ", Entries[0]);
         Assert.Equal("==============Robot==============\nKVE12AB3\n==============Robot==============", Entries[1]);
         Assert.Contains("| LOG] Loaded scene Lobby with params: a;b;", Entries[2]);
-        Assert.Matches(@"^\[\d\d\.\d\d\.\d{4} [\d:.]{12} \| WARNING\] Careful\nSCENE: Lobby \| PARAMS: a, b\n +at .*LogRecorderTests", Entries[3]);
+        Assert.Matches(
+            @"^\[\d\d\.\d\d\.\d{4} [\d:.]{12} \| WARNING\] Careful\nSCENE: Lobby \| PARAMS: a, b\n +at .*LogRecorderTests",
+            Entries[3]);
         Assert.Contains(Entries, entry => entry.Contains("Goodbye"));
     }
 

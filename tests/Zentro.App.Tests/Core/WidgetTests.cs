@@ -129,7 +129,8 @@ public sealed class WidgetTests : IDisposable
         for (var frame = 0; frame < 400; frame++)
         {
             stage.Step();
-            Assert.True(bar.Container.Children[^1].WorldBounds.Min.X <= track.Min.X && bar.Container.Children[0].WorldBounds.Max.X >= track.Max.X);
+            Assert.True(bar.Container.Children[^1].WorldBounds.Min.X <= track.Min.X);
+            Assert.True(bar.Container.Children[0].WorldBounds.Max.X >= track.Max.X);
         }
 
         Assert.Equal((13, 1f), (bar.Container.Children.Count, bar.Owner.Alpha));
@@ -145,7 +146,8 @@ public sealed class WidgetTests : IDisposable
     {
         var (label, icon) = (Ui.Text(Fonts.Body, "Short"), Ui.Icon("Warning", 40));
         var panel = Ui.Group("Panel", icon, label).Sized(10, 80);
-        var sizer = label.Owner.Attach(new AutoPanelSizeToContent { PanelContainer = panel, Contents = [icon, label], MaxWidth = 300, Margin = 20 });
+        var sizer = label.Owner.Attach(
+            new AutoPanelSizeToContent { PanelContainer = panel, Contents = [icon, label], MaxWidth = 300, Margin = 20 });
         stage.Show(panel);
         var snug = label.Owner.Width + 60;
         Assert.Equal(snug, panel.Width);

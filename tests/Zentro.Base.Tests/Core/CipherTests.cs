@@ -59,7 +59,8 @@ public sealed class CipherTests
 
         stage.Restart();
 
-        Assert.Equal(("żółw", "a", "u"), (AES.DecryptText(profile), AesExtended.Decrypt(account, true), AesExtended.Decrypt(usage, false)));
+        Assert.Equal("żółw", AES.DecryptText(profile));
+        Assert.Equal(("a", "u"), (AesExtended.Decrypt(account, true), AesExtended.Decrypt(usage, false)));
         if (!OperatingSystem.IsWindows())
         {
             var mode = File.GetUnixFileMode(Path.Combine(stage.DataFolder, CipherSettings.FileName));

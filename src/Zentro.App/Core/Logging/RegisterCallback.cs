@@ -31,8 +31,9 @@ internal sealed class RegisterCallback : Singleton<RegisterCallback>, IDisposabl
     /// <summary>Completes when everything logged so far is in the file. After a failure the entries wait for the next flush.</summary>
     public Task WriteLogsToFile() => Task.Run(Flush);
 
-    public void ReportSceneLoaded(string sceneName, string? sceneParams) => Log.Info(
-        string.IsNullOrEmpty(sceneParams) ? $"Loaded scene {sceneName} with no params." : $"Loaded scene {sceneName} with params: {sceneParams}");
+    public void ReportSceneLoaded(string sceneName, string? sceneParams) => Log.Info(string.IsNullOrEmpty(sceneParams)
+        ? $"Loaded scene {sceneName} with no params."
+        : $"Loaded scene {sceneName} with params: {sceneParams}");
 
     public void AddCustomLogToHeader(string title, string customLog)
     {

@@ -19,10 +19,12 @@ internal sealed class LanguageTextContainer : Component
 
 internal sealed class CapitalizeLetters : Component
 {
-    protected override void OnStarted() => Owner.Require<Label>().Setup(label => label.Text = label.Text.ToUpper(CultureInfo.CurrentCulture));
+    protected override void OnStarted() =>
+        Owner.Require<Label>().Setup(label => label.Text = label.Text.ToUpper(CultureInfo.CurrentCulture));
 }
 
 internal sealed class LowerLetters : Component
 {
-    protected override void OnStarted() => Owner.Require<Label>().Setup(label => label.Text = label.Text.ToLower(CultureInfo.CurrentCulture));
+    protected override void OnStarted() =>
+        Owner.Require<Label>().Setup(label => label.Text = label.Text.ToLower(CultureInfo.CurrentCulture));
 }

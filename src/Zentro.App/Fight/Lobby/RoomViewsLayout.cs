@@ -34,7 +34,7 @@ internal static class RoomViewsLayout
                 Ui.Picture(mode.Picture, 130).At(Anchor.Top, 0, -14),
                 Ui.Heading(mode.NameKey).OneLine().Sized(ColumnWidth - 40, 48).At(Anchor.Top, 0, -148),
                 Ui.Box(Palette.Hollow, 22).Fill(new Insets(16, 204, 16, 23)).Containing(
-                    Ui.Scroll(Ui.Column().Spaced(10).Padded(10).Keep(out var rooms)),
+                    Ui.ScrollList(Ui.Column().Spaced(10).Keep(out var rooms), Palette.HollowInPanel).Fill(10),
                     Ui.Column(ZentroWarLoadingAnimation.Build(56), Ui.Caption("ZWO12")).Named("Searching").Wide(320).Keep(out var searching)))
             .Named($"{mode}Rooms").Sized(ColumnWidth, 570);
         list = new RoomList(mode, rooms.Owner, searching.Owner);
