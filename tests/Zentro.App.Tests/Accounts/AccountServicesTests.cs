@@ -1,7 +1,6 @@
 using Zentro.App.Accounts;
 using Zentro.App.Accounts.Notifications;
 using Zentro.App.Accounts.TestScenes;
-using Zentro.App.Core.Modals;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Play.Profiles;
 using Zentro.Platform.Messaging;
@@ -30,7 +29,7 @@ public sealed class AccountServicesTests
         var other = app.Sees("First") ? "Second" : "First";
         app.Pass(2);
         Assert.False(app.Sees(other));
-        Scenes.FindAll<BaseModal>().ForEach(dialog => dialog.HideModal());
+        app.Tap("NotificationDialog/Close");
         app.Until(() => app.Sees(other));
         Assert.False(app.HasLogged("registration-secret"));
     }
@@ -51,7 +50,7 @@ public sealed class AccountServicesTests
     {
         using var accounts = new TestAccounts();
         using var app = TestApp.Start(accounts.Configure);
-        app.WaitFor(() => app.SceneName == SceneNames.Connect);
+        app.OpenConnectScreen();
         ZentroSceneManager.Instance.LoadScene(RulerTestScene.Name);
         app.Until(() => app.CanTap("Sync12"));
         PlayerDataManager.Instance.SetCurrentProfileData(new() { UserName = "Guest" });

@@ -38,7 +38,7 @@ public abstract class AccountTest : IDisposable
     /// <summary>Quits the run that is open and starts one on that device.</summary>
     protected void Start(string device = "first", bool online = true, Action<TestOptions>? configure = null)
     {
-        app?.Dispose();
+        Quit();
         Events.Clear();
         app = TestApp.Empty(options =>
         {
@@ -51,6 +51,14 @@ public abstract class AccountTest : IDisposable
         Manager.SignedOut += () => Events.Add("SignedOut");
         Manager.SynchronizationConflict += _ => Events.Add("Conflict");
         Finish(Manager.Initialize());
+    }
+
+    /// <summary>A quit waits only seconds of real time for its upload, so a tick delivers first.</summary>
+    protected void Quit()
+    {
+        app?.SyncTick();
+        app?.Dispose();
+        app = null;
     }
 
     /// <summary>Waits with the clock stopped, so that a loaded computer causes no time-out.</summary>

@@ -89,8 +89,8 @@ public sealed class SignInTests : AccountTest
         var user = Accounts.NewUser();
         PutInCloud(user, "a", "1");
         SignIn(user);
-        App.Quit();
         var accountFile = Path.Combine(App.DataFolder, "Data", "aci.lop");
+        Quit();
         using (File.Open(accountFile, FileMode.Open, FileAccess.Read, FileShare.None))
             Start();
 

@@ -87,13 +87,17 @@ public sealed class SyncTests : AccountTest
     }
 
     [Fact]
-    public void Minimising_uploads_what_is_pending()
+    public void Minimising_and_quitting_upload_what_is_pending()
     {
         Start();
         var user = SignIn();
         Write("a", "1");
         App.Stage.SetPaused(true);
         App.Settle(() => InCloud(user) is ["a=1"]);
+
+        Write("a", "2");
+        App.Quit();
+        Assert.Equal(["a=2"], InCloud(user));
     }
 
     [Fact]
