@@ -1,6 +1,9 @@
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.StartUp;
 using Zentro.App.Core.UserPanel;
+using Zentro.App.RobotLink;
+using Zentro.Base.RobotLink;
+using Zentro.StandIns.Companion;
 using Zentro.StandIns.Http;
 
 namespace Zentro.App.Tests.Core.Shell;
@@ -88,6 +91,40 @@ public sealed class StartUpTests
         using var app = TestApp.Start(options => options.Device.MemoryMegabytes = megabytes);
 
         Assert.Equal(frameRate, Application.TargetFrameRate);
+    }
+
+    [Theory]
+    [InlineData(1.20, true)]
+    [InlineData(1.36, false)]
+    public void The_panel_opens_by_itself_in_the_first_scene_when_the_robot_has_old_firmware(double firmware, bool opens)
+    {
+        using var app = TestApp.Start(ShellApp.UseBareScenes).ArriveAt(SceneNames.Connect);
+        var link = BluetoothFactory.Instance;
+        app.AddRobot(firmware: (decimal)firmware);
+        link.ConnectionManager!.Initialize();
+        app.Until(() => link.Manager.ConnectionState == ConnectionStates.ScanningFinished);
+        link.ConnectionManager.ConnectToDevice(link.Manager.DevicesList.List[0]);
+        app.Until(() => link.IsZentroConnected);
+
+        app.Go("One");
+
+        Assert.Equal(opens, UserPanelManager.Instance is { PanelMode: PanelMode.FullScreen, CurrentPanel: UserPanelType.Robot });
+    }
+
+    [Fact]
+    public void With_the_companion_the_intro_leads_to_driving_and_back_leads_to_the_connect_screen()
+    {
+        using var companion = new CompanionServer();
+        using var app = TestApp.Start(options =>
+        {
+            ShellApp.UseBareScenes(options);
+            options.Settings["Companion:Port"] = $"{companion.Port}";
+        });
+        app.Settle(() => BluetoothFactory.Instance.LinkChosen.IsCompleted);
+
+        app.ArriveAt(SceneNames.Analog);
+
+        Assert.Equal(SceneNames.Connect, app.Back());
     }
 
     private static TestApp StartWithStore(LoopbackServer store) => TestApp.Start(options =>
