@@ -131,7 +131,7 @@ public sealed class ReporterTests : IDisposable
         Analytics.AIManager.ReportApiResponse();
         Analytics.PhysicsManager.ReportPhysicsLesson(4);
         Array.ForEach([0, 2], robots => Analytics.PhysicsManager.ReportStartedProgram(robots, 1, "Drive", "", ""));
-        Analytics.EngineManager.StartProgram(28, default);
+        Analytics.EngineManager.StartProgram();
         Array.ForEach(["10", "20", "10"], distance => Analytics.EngineManager.AddBlock("Drive", "cm", distance));
 
         var scene = app.SaveUsage()["AppUserSessions"]![0]!["Scenes"]![1]!;

@@ -1,6 +1,6 @@
 using Zentro.App.Analytics.Records;
 using Zentro.App.Analytics.Reporters;
-using Zentro.Base.RobotLink;
+using Zentro.App.Play.Ruler;
 
 namespace Zentro.App.Analytics.Family;
 
@@ -9,10 +9,11 @@ internal sealed class EngineAnalyticsManager(SceneAnalyticsManager scenes)
 {
     private StartedProgramClient? currentProgram;
 
-    public void StartProgram(float fieldDistanceInCm, MeasureSystemType measurementSystem)
+    public void StartProgram()
     {
         AnalyticsLog.Trace();
-        scenes.GetCurrentScene().StartedPrograms.Add(currentProgram = new(fieldDistanceInCm, measurementSystem));
+        currentProgram = new(RullerConfirmManager.FieldDistanceInCm, MeasureSystemManager.Instance.MeasureSystem);
+        scenes.GetCurrentScene().StartedPrograms.Add(currentProgram);
     }
 
     public void AddBlock(string blockType, string parameterType, string parameterValue)
