@@ -2,6 +2,7 @@ using System.Globalization;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.UserPanel;
+using Zentro.App.Play.Ruler;
 using Zentro.App.RobotLink;
 using Zentro.Base.RobotLink;
 using Zentro.Base.RobotLink.Catalogues;
@@ -11,7 +12,7 @@ namespace Zentro.App.Accounts.TestScenes;
 internal sealed record TestFileRow(Label Value, Button More, Button Less);
 
 /// <summary>A developer's screen that changes a few user files, to watch them travel to another device.</summary>
-internal sealed class SynchronizingTestManager : Component
+internal sealed class SynchronizingTestManager : Component, IRullerChangable
 {
     private const int Step = 100;
     private const int Speed = 50;
