@@ -26,6 +26,17 @@ public sealed class DebuggingTests
     }
 
     [Fact]
+    public void The_gate_on_the_splash_unlocks_the_entry_on_the_connect_screen()
+    {
+        using var app = TestApp.Start();
+        for (var taps = 0; taps < 5; taps++)
+            app.Tap(app.Object("HiddenGate"));
+        Arrive(app, SceneNames.Connect);
+        Assert.True(ZentroHelper.CanOpenDbEditScene);
+        Assert.True(app.IsShown("House") && app.IsShown("Bridge"));
+    }
+
+    [Fact]
     public void A_detour_shows_its_special_scene_first_and_back_leads_on()
     {
         using var app = Open("TestScene1");

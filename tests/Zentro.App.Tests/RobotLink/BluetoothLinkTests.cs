@@ -43,6 +43,7 @@ public sealed class BluetoothLinkTests
         app.Pass(5);
 
         Assert.Equal([Scanning, ScanningFinished, Connecting, Connected], states);
+        Assert.Equal(BluetoothState.On, Link.BluetoothOnStartState);
         Assert.Equal((1.36f, 1.36f), (Link.RobotSoftVersion.MainboardVersion, Link.Manager.ConnectedDevice?.SoftVersion));
     }
 
@@ -120,6 +121,7 @@ public sealed class BluetoothLinkTests
         Link.ConnectionManager!.Initialize();
         app.Until(() => State == ScanningFinished);
         Assert.Equal(6, app.Bluetooth.Calls.Count(call => call == "Set Powered True"));
+        Assert.Equal(BluetoothState.Off, Link.BluetoothOnStartState);
     }
 
     [Fact]

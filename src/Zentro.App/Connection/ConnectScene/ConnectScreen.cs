@@ -1,4 +1,5 @@
 using Zentro.App.Connection.Picker;
+using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.Translation;
 using Zentro.App.Core.UserPanel;
@@ -32,6 +33,7 @@ internal sealed class ConnectScreen
             HeaderButton("Close").At(Anchor.TopLeft, Ui.Margin, -Ui.Margin).OnClick(manager.OnExitButton),
             HeaderButton("Settings").At(Anchor.TopRight, -Ui.Margin, -Ui.Margin).With(new UserPanelOpenerButton { ForceShowSettings = true }),
             AppCarouselLayout.Build().At(Anchor.Bottom).Keep(out var apps),
+            DbSceneOpenManager.Build().At(Anchor.BottomRight, -12),
             StartPanel().Keep(out var start),
             ScanningPanel().Keep(out var scanning),
             DevicesPanel().Keep(out var devices),

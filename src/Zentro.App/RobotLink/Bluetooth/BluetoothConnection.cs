@@ -76,7 +76,7 @@ internal sealed partial class BluetoothConnection(BluetoothFactory link) : Compo
         if (!isStarting)
             return;
 
-        isStarting = false;
+        FinishStart();
         Run(SwitchOnAndScan());
     }
 
@@ -86,7 +86,7 @@ internal sealed partial class BluetoothConnection(BluetoothFactory link) : Compo
         if (!isStarting)
             return;
 
-        isStarting = false;
+        FinishStart();
         Log.Info($"{DebugPrefix}Bluetooth Initialization Error: {error}");
         Guard.Raise(BluetoothConnectionError, error);
         if (ErrorKeys.TryGetValue(error, out var key))
@@ -98,6 +98,14 @@ internal sealed partial class BluetoothConnection(BluetoothFactory link) : Compo
         {
             link.ConnectionError.ShowBluetoothError(error);
         }
+    }
+
+    // Only a layer that has been started can tell whether Bluetooth is on.
+    private void FinishStart()
+    {
+        isStarting = false;
+        if (link.BluetoothOnStartState == BluetoothState.Unknown)
+            link.BluetoothOnStartState = IsAndroidBluetoothEnabled() ? BluetoothState.On : BluetoothState.Off;
     }
 
     private IEnumerable<Wait> SwitchOnAndScan()

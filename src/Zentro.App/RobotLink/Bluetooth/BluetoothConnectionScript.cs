@@ -19,7 +19,7 @@ internal sealed class BluetoothConnectionScript(BluetoothFactory link)
     /// <summary>Runs each time that Bluetooth becomes the link.</summary>
     public void SetupDependencies()
     {
-        link.BluetoothOnStartState = BluetoothLEHardwareInterface.IsAndroidBluetoothEnabled() ? BluetoothState.On : BluetoothState.Off;
+        link.BluetoothOnStartState = BluetoothState.Unknown;
         link.NetworkOnStartState = Device.Current.IsNetworkReachable ? NetworkState.WiFi : NetworkState.Off;
         Log.Info($"Device battery level: {Device.Current.BatteryLevel}");
         Log.Info("Bluetooth connection script init");
