@@ -59,6 +59,9 @@ internal sealed class AvatarCreatorLoader : Component
         {
             preview.SetAvatar(avatar);
             preview.SetPortraitClothes(style);
+
+            // Long hair would hide the outfit.
+            preview.Layers.Hair.Sprite = preview.Layers.HairBehind.Sprite = null;
         }
     }
 }

@@ -36,7 +36,7 @@ internal static class ProfileCreationScreen
         var right = Ui.Group("RightPanel",
             Ui.Box(Color.Rgb(0xF1F3FF), 44).Fill(new Insets(0, 0, -44, 0)),
             Styles("Hair", 1.1f, -6, out var hair, out var hairPreviews).Fill(Insets.Of(20, 0)).Tall(120).At(Anchor.Top, 0, -30),
-            Styles("Cloth", 1.5f, 22, out var cloth, out var clothPreviews).Fill(Insets.Of(20, 0)).Tall(120).At(Anchor.Top, 0, -152),
+            Styles("Cloth", 2.2f, 53, out var cloth, out var clothPreviews).Fill(Insets.Of(20, 0)).Tall(120).At(Anchor.Top, 0, -152),
             Ui.Group("Colors",
                     Ui.Group("ColorPanel", colorRows).Keep(out var colorPanel),
                     Dice().Keep(out var dice))

@@ -39,7 +39,7 @@ internal sealed class CarouselContainer : Component, IDragHandler
     public void SetPositionX(int side)
     {
         screenSide = previousScreenSide = side;
-        Owner.X = side * ScreenPos;
+        (Owner.X, Owner.Active) = (side * ScreenPos, side == 0);
     }
 
     public void Animate(AnimationDirection direction)
@@ -51,13 +51,16 @@ internal sealed class CarouselContainer : Component, IDragHandler
     public void PerformAnimation()
     {
         KillAnimations();
+        Owner.Active = true;
         var lean = previousScreenSide < screenSide ? -1 : 1;
         previousScreenSide = screenSide;
         var sequence = Tween.Sequence(this)
             .Append(Tilt(10 * lean))
             .Join(this.MoveXTo(screenSide * ScreenPos, 0.5f))
             .Join(this.ScaleTo(1, 0.25f).Then(CompleteAnimation));
-        move = screenSide == 0 ? sequence.Insert(0.35f, Tilt(-4 * lean)).Append(Tilt(0)) : sequence;
+        move = screenSide == 0
+            ? sequence.Insert(0.35f, Tilt(-4 * lean)).Append(Tilt(0))
+            : sequence.Then(() => Owner.Active = false);
     }
 
     public void CentreAndResetRotation(int previousSide)

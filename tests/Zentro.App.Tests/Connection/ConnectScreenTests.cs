@@ -1,0 +1,135 @@
+using Zentro.App.Connection.ConnectScene;
+using Zentro.App.Connection.Picker;
+using Zentro.App.Core.Navigation;
+using Zentro.App.Core.Translation;
+using Zentro.App.RobotLink;
+
+namespace Zentro.App.Tests.Connection;
+
+public sealed class ConnectScreenTests
+{
+    private static List<string> Found => BluetoothFactory.Instance.Manager.DevicesList.List.ConvertAll(robot => robot.Name);
+
+    [Fact]
+    public void One_of_four_robots_is_picked_and_connected_on_the_way_to_the_lobby()
+    {
+        using var app = TestApp.Start().OpenConnectScreen();
+        Array.ForEach(["KVC20417", "KVI060", "KVE12AB3", "KVC77Z08"], name => app.AddRobot(name));
+        app.Scan();
+        var found = Found;
+        Assert.All(["417", "060", "AB3", "Z08"], name => Assert.Contains(name, app.Texts));
+        Assert.False(app.IsShown("AppCarousel"));
+
+        AssertCentred(2);
+        app.Drag(Vector2.Zero, new Vector2(-500, 0));
+        AssertCentred(3);
+        app.Drag(Vector2.Zero, new Vector2(600, 0), seconds: 0.1);
+        AssertCentred(0);
+        app.Drag(Vector2.Zero, new Vector2(-40, 0), seconds: 1);
+        AssertCentred(0);
+        app.Tap(found[1]);
+        AssertCentred(1);
+
+        app.Tap("CS51");
+        app.ArriveAt(SceneNames.ProfileCreation);
+        Assert.True(BluetoothFactory.Instance.IsZentroConnected);
+        Assert.Equal([found[1]], Found);
+        app.Fill("NameField", "Mia");
+        app.Tap("Done");
+        app.ArriveAt(SceneNames.FightLobby);
+
+        void AssertCentred(int index)
+        {
+            app.Pass(2);
+            var card = app.Object($"{found[index]}/Card");
+            Assert.Equal(0, card.WorldPosition.X, tolerance: 3);
+            Assert.Equal(1, card.Scale.X, tolerance: 0.01);
+        }
+    }
+
+    [Fact]
+    public void An_empty_scan_and_a_silent_robot_can_each_be_tried_again()
+    {
+        using var app = TestApp.Start().OpenConnectScreen();
+        var robot = app.AddRobot("KVE12AB3");
+        (robot.IsSwitchedOn, robot.IsSilent) = (false, true);
+        Assert.True(app.Scan().IsShown("NoDevicesFoundPanel"));
+
+        robot.IsSwitchedOn = true;
+        app.Tap("CS48");
+        app.Until(() => app.IsShown("DevicesListPanel"));
+        app.Tap("CS51");
+        Assert.True(app.IsShown("Connecting"));
+        app.Until(() => app.IsShown("UnexpectedlyDisconnectedPanel"), seconds: 90);
+
+        robot.IsSilent = false;
+        app.Tap("Common6");
+        app.ArriveAt(SceneNames.ProfileCreation);
+        Assert.True(BluetoothFactory.Instance.IsZentroConnected);
+    }
+
+    [Fact]
+    public void A_computer_without_bluetooth_says_so_and_lets_the_user_go_on()
+    {
+        using var app = TestApp.Start().OpenConnectScreen();
+        app.Tap("CS42");
+        app.WaitFor(() => app.Sees(Texts.Get("CS15")));
+        app.Pass(1);
+        app.Screenshot("/tmp/profiles/nobt.png");
+        app.Tap("Close");
+        app.Pass(1);
+
+        Assert.True(app.IsShown("StartPanel"));
+        Assert.Equal(SceneNames.ProfileCreation, app.GoOnWithoutRobot().SceneName);
+    }
+
+    [Fact]
+    public void Coming_back_with_a_robot_offers_to_go_on_or_to_disconnect()
+    {
+        using var app = TestApp.Start().OpenConnectScreen().ChooseProfile();
+        app.AddRobot("KVE12AB3");
+        app.Scan().Tap("CS51");
+        app.ArriveAt(SceneNames.ProfileList).Tap("Back");
+        app.OpenConnectScreen();
+        Assert.True(app.CanTap("CS53"));
+
+        app.Tap("CS52");
+        app.Until(() => app.IsShown("StartPanel"));
+    }
+
+    [Fact]
+    public void Connect_without_a_card_in_the_middle_changes_nothing()
+    {
+        using var app = TestApp.Empty();
+        BluetoothFactory.Instance.DontHaveZentroMode = true;
+        BluetoothFactory.Instance.Manager.DevicesList.Clear();
+        var picker = app.Show(RobotPicker.Build(isUserPanel: true));
+
+        Assert.False(picker.Connect());
+        Assert.True(picker.CarouselSwipe.Scroll.Horizontal);
+    }
+
+    [Fact]
+    public void Application_rows_take_turns_stay_in_line_and_open_only_a_link_that_is_set()
+    {
+        using var app = TestApp.Empty(options => options.Settings["Links:Koravia"] = "https://example.org/koravia");
+        app.Show(SceneRoot.Build("Scene", AppCarouselLayout.Build().Setup(it => it.Owner.Active = true)));
+        app.Pass(5.2);
+        AssertRows("ZentroCoding", "ZentroRobot");
+
+        app.Tap("Right");
+        app.Pass(0.1);
+        app.Tap("Left");
+        app.Tap("Right");
+        app.Pass(0.6);
+        AssertRows("ZentroRobot", "Koravia");
+
+        app.Tap("Rows/ZentroRobot");
+        app.Tap("Rows/Koravia");
+        Assert.Equal([new Uri("https://example.org/koravia")], app.Device.OpenedLinks);
+
+        void AssertRows(string left, string right) => Assert.Equal(
+            [(left, -463.5f), (right, 13.5f)],
+            app.Object("Rows").Children.Where(row => row.Active).OrderBy(row => row.X).Select(row => (row.Name, MathF.Round(row.X, 1))));
+    }
+}

@@ -1,0 +1,128 @@
+using Zentro.App.Core.Navigation;
+using Zentro.App.Play.Avatars;
+using Zentro.App.Play.ProfileCreation;
+using Zentro.App.Play.Profiles;
+
+namespace Zentro.App.Tests.Play;
+
+public sealed class ProfileScreenTests
+{
+    private static List<PlayerBaseData> Stored => [.. PlayerDataManager.Instance.GetProfiles().Select(profile => profile.BaseData)];
+
+    [Fact]
+    public void A_new_player_is_created_then_found_edited_and_deleted_after_a_restart()
+    {
+        using var app = TestApp.Start().OpenConnectScreen().GoOnWithoutRobot();
+        app.Fill("NameField", "  ");
+        app.Tap("Done");
+        app.Pass(2.4);
+        Assert.Equal(SceneNames.ProfileCreation, app.SceneName);
+        Assert.True(app.Object("NameWarning").Alpha > 0.5f);
+        Assert.False(app.CanTap("HairColor1"));
+
+        app.Fill("NameField", "Mia");
+        Assert.Equal(0, app.Object("NameWarning").Alpha);
+        foreach (var choice in "Girl Hair3 Cloth4 HairColor1 FaceColor2 EyesColor3 ClothColor6 LightBackground Done".Split(' '))
+            app.Tap(choice);
+        app.ArriveAt(SceneNames.FightLobby);
+
+        app.Restart();
+        app.OpenConnectScreen().GoOnWithoutRobot();
+        Assert.Equal("Mia", app.TextOf("ProfileCard/UserName"));
+        Assert.Equal([0, 1, 2, 3, 4, 5], Stored.Single().SkillSet);
+        Assert.True(Stored[0].Avatar is
+        {
+            Gender: AvatarGender.Female, Background: AvatarBackground.Light, Hair: 3, Cloth: 4, HairColor: 1, FaceColor: 2, EyesColor: 3, ClothColor: 6,
+        });
+        Assert.False(app.IsShown("Carousel/Right"));
+
+        app.Tap("Edit");
+        app.ArriveAt(SceneNames.ProfileCreation).Fill("NameField", "Mia B");
+        app.Tap("Done");
+        Assert.Equal("Mia B", app.ArriveAt(SceneNames.ProfileList).TextOf("ProfileCard/UserName"));
+
+        app.Tap("Trash");
+        app.Tap("Common4");
+        Assert.Single(Stored);
+        app.Tap("ProfileCard/Trash");
+        app.Tap("PL8");
+        Assert.True(app.IsShown("NoProfiles"));
+        app.Restart();
+        Assert.Equal(0, PlayerDataManager.Instance.GetProfilesCount());
+    }
+
+    [Fact]
+    public void Going_back_keeps_avatar_changes_but_neither_a_new_name_nor_a_nameless_player()
+    {
+        using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("Mia").GoOnWithoutRobot();
+        app.Tap("Edit");
+        app.ArriveAt(SceneNames.ProfileCreation).Fill("NameField", "Other");
+        app.Tap("Hair5");
+        app.Tap("LeftPanel/Back");
+        app.ArriveAt(SceneNames.ProfileList).Tap("PL2");
+        app.ArriveAt(SceneNames.ProfileCreation).Tap("LeftPanel/Back");
+        app.ArriveAt(SceneNames.ProfileList);
+
+        Assert.Equal(("Mia", 5), (Stored.Single().UserName, Stored[0].Avatar.Hair));
+    }
+
+    [Fact]
+    public void Three_players_page_by_swipe_and_button_and_a_tap_chooses_one()
+    {
+        using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("A").ChooseProfile("B").ChooseProfile("C").GoOnWithoutRobot();
+        var names = Stored.ConvertAll(record => record.UserName);
+
+        Assert.Equal(names[0], After(() => app.Drag(Vector2.Zero, new Vector2(300, 0))));
+        Assert.Equal(names[0], After(() => app.Drag(Vector2.Zero, new Vector2(-200, 0), seconds: 1)));
+        Assert.Equal(names[1], After(() => app.Drag(Vector2.Zero, new Vector2(-200, 0), seconds: 0.15)));
+        Assert.Equal(names[2], After(() => app.Drag(Vector2.Zero, new Vector2(-420, 0), seconds: 2)));
+        Assert.Equal(names[2], After(() => app.Drag(Vector2.Zero, new Vector2(-420, 0))));
+        Assert.Equal(names[1], After(() => app.Tap("Carousel/Left")));
+        app.Tap("Trash");
+        Assert.Equal(names[0], After(() => app.Tap("PL8")));
+        Assert.Equal(names[2], After(() => app.Tap("Carousel/Right")));
+
+        app.Tap("ProfileCard");
+        app.ArriveAt(SceneNames.FightLobby);
+        Assert.Equal(names[2], PlayerDatabase.Instance.CurrentProfile?.BaseData.UserName);
+
+        string After(Action gesture)
+        {
+            gesture();
+            app.Pass(1.2);
+            Assert.Equal(0, app.Object("ProfileCard").WorldBounds.Center.X, tolerance: 0.5);
+            return app.TextOf("ProfileCard/UserName");
+        }
+    }
+
+    [Fact]
+    public void The_creator_opens_on_an_avatar_whose_numbers_it_does_not_know()
+    {
+        using var app = TestApp.Empty().ChooseProfile();
+        var avatar = new PlayerAvatar { Gender = (AvatarGender)7, Background = AvatarBackground.White, Hair = 99, ClothColor = -1, Cloth = 2 };
+        PlayerDatabase.Instance.CurrentProfile!.BaseData.Avatar = avatar;
+
+        app.Show(ProfileCreationScreen.Build());
+
+        Assert.True(avatar is { Gender: AvatarGender.Male, Background: AvatarBackground.Dark, Hair: 0, ClothColor: 0, Cloth: 2 });
+    }
+
+    [Theory]
+    [InlineData(false, 0, null, null)]
+    [InlineData(false, 1, "MaleAvatar/hair1", null)]
+    [InlineData(true, 0, "FemaleAvatar/hair0", "FemaleAvatar/bow")]
+    [InlineData(true, 2, "FemaleAvatar/hair2", null)]
+    [InlineData(true, 3, "FemaleAvatar/hair3", "FemaleAvatar/headband")]
+    [InlineData(true, 99, null, null)]
+    public void A_hair_style_brings_its_picture_and_head_item(bool isFemale, int hair, string? hairPicture, string? headItem)
+    {
+        using var app = TestApp.Empty();
+        var portrait = app.Show(Portrait.Round(100)).Picture;
+
+        Assert.True(portrait.SetAvatar(new PlayerAvatar { Gender = isFemale ? AvatarGender.Female : AvatarGender.Male, Hair = hair, ClothColor = 5 }));
+
+        Assert.Equal((hairPicture, headItem), (portrait.Layers.Hair.Sprite?.Name, portrait.Layers.HeadItem.Sprite?.Name));
+        Assert.Equal(Color.Rgb(0x42c6dd), portrait.Layers.HeadItem.Color);
+        Assert.False(portrait.SetAvatar(new PlayerAvatar { ClothColor = 10 }));
+    }
+}
