@@ -73,13 +73,25 @@ public sealed class ConnectScreenTests
     {
         using var app = TestApp.Start().OpenConnectScreen();
         app.Tap("CS42");
-        app.WaitFor(() => app.Sees(Texts.Get("CS15")));
-        app.Pass(1);
-        app.Screenshot("/tmp/profiles/nobt.png");
-        app.Tap("Close");
-        app.Pass(1);
+        app.WaitFor(() => app.HasLogged("StartScan"));
+        app.Until(() => app.IsShown("NoDevicesFoundPanel"));
 
-        Assert.True(app.IsShown("StartPanel"));
+        Assert.True(app.Sees(Texts.Get("CS15")));
+        Assert.True(app.CanTap("CS48"));
+        Assert.Equal(SceneNames.ProfileCreation, app.GoOnWithoutRobot().SceneName);
+    }
+
+    [Fact]
+    public void A_missing_adapter_is_explained_and_closing_the_dialog_leaves_a_way_on()
+    {
+        using var app = TestApp.Start().OpenConnectScreen();
+        app.Bluetooth.Unplug();
+        app.Tap("CS42");
+        app.Until(() => app.Sees(Texts.Get("CS15")));
+        app.Tap(app.VisibleLabels.Single(label => label.Text == "Leave").Owner.FindAbove<Button>()!.Owner.Name);
+        app.Until(() => app.IsShown("StartPanel"));
+        app.OpenConnectScreen();
+
         Assert.Equal(SceneNames.ProfileCreation, app.GoOnWithoutRobot().SceneName);
     }
 

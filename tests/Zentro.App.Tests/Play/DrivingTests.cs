@@ -20,7 +20,6 @@ public sealed class DrivingTests
         app.ArriveAt(SceneNames.ProfileCreation);
         ZentroSceneManager.Instance.LoadScene(SceneNames.Analog);
         app.ArriveAt(SceneNames.Analog).Pass(1);
-        Movement.Instance.SetSpeedFactorValue(0.5f);
         Assert.Equal([Stop, Stop, Stop], robot.WrittenWith("B0"));
 
         app.HoldKey(Key.Up);
@@ -108,7 +107,7 @@ public sealed class DrivingTests
         app.PressAt(centre + new Vector2(fromX, fromY));
         app.MoveTo(centre + new Vector2(toX, toY));
         app.PressAt(centre, pointer: 1);
-        app.Release(centre, pointer: fromX > 85 ? 2 : 1);
+        app.Release(centre, pointer: 1);
         Assert.Equal(x, Movement.Instance.JoystickDeltaX, tolerance: 0.001);
         Assert.Equal(y, Movement.Instance.JoystickDeltaY, tolerance: 0.001);
 

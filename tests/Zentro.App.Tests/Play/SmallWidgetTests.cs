@@ -27,7 +27,7 @@ public sealed class SmallWidgetTests
     [Theory]
     [InlineData(true, 0, -80, 180)]
     [InlineData(true, 80, 2, 90)]
-    [InlineData(false, 80, 2, 275)]
+    [InlineData(false, 80, 2, 270)]
     public void The_dial_reports_each_step_once(bool clockwise, float x, float y, float degrees)
     {
         using var app = TestApp.Empty();

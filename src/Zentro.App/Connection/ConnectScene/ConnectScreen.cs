@@ -69,7 +69,7 @@ internal sealed class ConnectScreen
     private SceneObject NoDevicesPanel() => Panel("NoDevicesFoundPanel", -10,
         Disc(Ui.Picture("Connect/NoRobots")),
         Heading("CS46"),
-        Ui.Body("CS47"),
+        Ui.Body("CS47").With(new NoDevicesHint()),
         MainButton("CS48", "Refresh").AtLeast(400).OnClick(ConnectSceneManagerBase.StartScan),
         SkipButton());
 
