@@ -88,7 +88,7 @@ public sealed class ConnectScreenTests
         app.Bluetooth.Unplug();
         app.Tap("CS42");
         app.Until(() => app.Sees(Texts.Get("CS15")));
-        app.Tap(app.VisibleLabels.Single(label => label.Text == "Leave").Owner.FindAbove<Button>()!.Owner.Name);
+        app.Tap("Modal13");
         app.Until(() => app.IsShown("StartPanel"));
         app.OpenConnectScreen();
 
