@@ -1,7 +1,7 @@
 // Stands in for the companion product: node companion.js [port] [status]
 //
-// It greets every client with the status, prints {port} and then each instruction as a line of JSON, and emits each line of its
-// input, a JSON array of an event's name and arguments. It ends with its input.
+// It greets every client with the status, prints its port, each instruction and each leaving client as a line of JSON, and
+// emits each line of its input, a JSON array of an event's name and arguments. It ends with its input.
 'use strict';
 
 const http = require('node:http');
@@ -16,6 +16,7 @@ const io = socketIo(server, { serveClient: false });
 
 io.on('connection', client => {
   client.on('instruction', (payload, id) => print({ payload, id }));
+  client.on('disconnect', () => print({ left: true }));
   client.emit('status', status);
 });
 

@@ -78,7 +78,7 @@ public sealed class CompanionLinkTests : IDisposable
         app.Settle(() => companion.Instructions.Count == 11);
         app.Quit();
 
-        Assert.True(SpinWait.SpinUntil(() => companion.Instructions.Count == 12, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => companion.HasClientLeft, TimeSpan.FromMinutes(1)));
         Assert.Equal(
             [
                 """{"rotate":{"direction":0,"angle":90}}""",

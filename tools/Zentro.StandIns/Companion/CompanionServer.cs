@@ -30,6 +30,8 @@ public sealed class CompanionServer : IDisposable
 
     public int Port { get; }
 
+    public bool HasClientLeft { get; private set; }
+
     public IReadOnlyList<Instruction> Instructions => [.. instructions];
 
     public void Emit(string eventName, params object[] arguments) =>
@@ -57,7 +59,10 @@ public sealed class CompanionServer : IDisposable
         while (node.StandardOutput.ReadLine() is { } line)
         {
             var record = JsonElement.Parse(line);
-            instructions.Enqueue(new Instruction(record.GetProperty("payload").GetRawText(), record.GetProperty("id").GetString()!));
+            if (record.TryGetProperty("payload", out var payload))
+                instructions.Enqueue(new Instruction(payload.GetRawText(), record.GetProperty("id").GetString()!));
+            else
+                HasClientLeft = true;
         }
     }
 }

@@ -89,9 +89,9 @@ internal sealed class CompanionClient : IDisposable
         {
             await socket.ConnectAsync(closing.Token);
             hasConnected = true;
+
+            // It ends by closing the connection. A server that reads a disconnect packet together with our last event drops that event.
             await SendUntil(lost.Task, socket);
-            if (socket.Connected)
-                await socket.DisconnectAsync();
         }
         catch (Exception failure)
         {
