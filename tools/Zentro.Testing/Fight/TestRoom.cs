@@ -3,6 +3,7 @@ using Zentro.App.Fight;
 using Zentro.App.Fight.Messages;
 using Zentro.App.Fight.Network;
 using Zentro.App.Fight.Session;
+using Zentro.Base.RobotLink.Catalogues;
 using Zentro.Platform.Lan;
 using Zentro.TestRobots;
 
@@ -108,6 +109,14 @@ internal sealed class TestRoom : Component
         Sync();
         app.Until(() => NetDiscovery.MatchStarted);
         app.Step(2);
+    }
+
+    /// <summary>The peer's robot hits this player's robot by infrared.</summary>
+    public void TakeHit(ZentroSkillType skill, ScriptedPeer shooter)
+    {
+        Robot.Hit((int)skill, shooter.ConnectionId, shooter.Entry.ZentroName);
+        app.Step(2);
+        Sync();
     }
 
     /// <summary>Returns when all that was sent either way has been handled, and its answers too. No time passes.</summary>
