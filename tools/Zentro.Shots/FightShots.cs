@@ -41,7 +41,7 @@ internal static class FightShots
         var others = ((string[])["Theo", "Amara", "Maximiliane", "Jun", "Oskar", "Lea", "Noah"]).Select(name => room.Join(name)).ToList();
         room.StartFight();
         foreach (var (index, other) in others.Index())
-            other.LoseHealth(index * 17);
+            other.LoseHealth((index * 16) + 4);
         others[1].ShowEffect(DiffusionShield);
         others[2].ShowEffect(GravityArea);
         room.TakeHit(SolarStorm, others[0]);
@@ -59,7 +59,7 @@ internal static class FightShots
         app.Tap("LeftTeam");
         room.Join("Jun", ZentroWarTeamStatus.Left);
         var theo = room.Join("Theo", ZentroWarTeamStatus.Right);
-        room.Join("Amara", ZentroWarTeamStatus.Right).LoseHealth(0);
+        room.Join("Amara", ZentroWarTeamStatus.Right);
         room.StartFight();
         theo.LoseHealth(35);
         room.TakeHit(GravityArea, theo);

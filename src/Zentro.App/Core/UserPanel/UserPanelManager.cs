@@ -42,7 +42,9 @@ internal sealed class UserPanelManager : GlobalSingletonFromTemplate<UserPanelMa
 
     public int OrderInLayer => Owner.SortOrder ?? 0;
 
-    private static string CurrentScene => ZentroSceneManager.Instance.GetCurrentSceneName();
+    // The fight's network layer loads its scene by itself, so that one is never on the stack.
+    private static string CurrentScene =>
+        Scenes.Active.Name == SceneNames.Fight ? SceneNames.Fight : ZentroSceneManager.Instance.GetCurrentSceneName();
 
     private static bool IsBeforePlay => CurrentScene is SceneNames.Intro or SceneNames.Connect;
 

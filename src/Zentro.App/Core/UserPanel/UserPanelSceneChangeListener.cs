@@ -18,13 +18,23 @@ internal static class UserPanelSceneChangeListener
 
     public static void Listen()
     {
-        if (!IsListening.Value)
-            ZentroSceneManager.Instance.SceneLoaded += NextSceneLoaded;
+        if (IsListening.Value)
+            return;
+
         IsListening.Value = true;
+        ZentroSceneManager.Instance.SceneLoaded += NextSceneLoaded;
+        Scenes.Loaded += FollowNetworkLoad;
     }
 
     public static bool PanelShouldHide(string scene) =>
         ScenesWithoutPanel.Any(name => scene.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The scene manager hears nothing of the fight and the lobby that the network layer loads.</summary>
+    private static void FollowNetworkLoad(Scene scene, LoadMode mode)
+    {
+        if (mode == LoadMode.Single && scene.Name is SceneNames.Fight or SceneNames.FightLobby)
+            NextSceneLoaded(scene.Name);
+    }
 
     private static void NextSceneLoaded(string scene)
     {

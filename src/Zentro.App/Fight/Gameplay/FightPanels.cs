@@ -20,7 +20,7 @@ internal static class FightPanels
 
     private static SceneObject OneVsOne()
     {
-        var (own, opponent) = (PlayerLayout.Large("MainPlayer"), PlayerLayout.Large("Opponent").Hidden());
+        var (own, opponent) = (PlayerLayout.Large("MainPlayer", Anchor.Left), PlayerLayout.Large("Opponent", Anchor.Right).Hidden());
         return Arena("OneVsOneFight", own, opponent, out var screen).With(new ZentroWarGameplayOneVsOne(screen, own, opponent));
     }
 
@@ -49,7 +49,7 @@ internal static class FightPanels
                 Ui.Column(HitsLayout.Cards().Keep(out var cards), HitsLayout.History().Keep(out var history)).Spaced(10).At(Anchor.Top, 0, -122),
                 ControlsLayout.Build().Keep(out var controls),
                 KnockedOut().Keep(out var knockedOut))
-            .Hidden()
+            .Hidden().Setup(it => it.Tag = "FightPanel")
             .With(new ZentroGameplayCommunication().Keep(out var communication), new SoundPlayer().Keep(out var sound));
         var engine = root.Attach(new SkillReceivedManager { HitInfoManager = cards, Communication = communication, AudioSource = sound });
         screen = new FightScreen(communication, engine, controls, history, knockedOut.Owner);
@@ -57,8 +57,8 @@ internal static class FightPanels
     }
 
     private static StackLayout KnockedOut() => Ui.Row(
-            Ui.Picture("Fight/KnockedOut", 140),
+            Ui.Picture("Fight/KnockedOut", 160),
             Ui.Column(Ui.Heading("ZWF1"), Ui.Body("ZWF2")).Spaced(6))
-        .Named("KnockedOut").Padded(new Insets(28, 8, 36, 16)).Sized(640, 170).OnPanel(Palette.Blue, 36)
-        .At(Anchor.BottomRight, -159, 34).PivotedAt(Anchor.Center).Scaled(0).Hidden();
+        .Named("KnockedOut").Padded(new Insets(28, 8, 36, 16)).Sized(894, 203).OnPanel(Palette.Blue, 44)
+        .At(Anchor.BottomRight, -Ui.Margin, 18).PivotedAt(Anchor.Center).Scaled(0).Hidden();
 }

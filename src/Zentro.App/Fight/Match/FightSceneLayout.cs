@@ -29,6 +29,7 @@ internal static class FightSceneLayout
             FightPanel = fightPanel,
             FightLeaveButton = leaveFight.Owner,
         };
+        leaveFight.Owner.Tag = "CloseButton";
         leave.Clicked += match.OnLeaveButton;
         leaveFight.Clicked += match.OnLeaveButton;
         leaveEditor.Clicked += match.OnInternalExitButton;

@@ -29,7 +29,7 @@ internal sealed class PlayerHpBarManager : Component
     public void ShowChange(float points)
     {
         flash?.Complete();
-        Change.Text = points.ToString("+0;-0", CultureInfo.InvariantCulture);
+        Change.Text = points.ToString("+0;-0;0", CultureInfo.InvariantCulture);
         Change.Color = points < 0 ? Palette.Yellow : Palette.Green.Lighter(0.35f);
         (Change.Owner.Alpha, Change.Owner.Scale) = (1, new Vector2(0.4f));
         flash = Tween.Sequence(this).Append(Change.ScaleTo(1, 0.25f).Eased(Ease.OutBack)).Hold(0.6f).Append(Change.FadeTo(0, 0.4f));

@@ -7,26 +7,26 @@ internal static class PlayerLayout
     private const int EffectSlots = 5;
 
     /// <summary>A duellist: a card with portrait and bar, and below it the robot beside its effects.</summary>
-    public static PlayerManager Large(string name)
+    public static PlayerManager Large(string name, Vector2 outerSide)
     {
         Picture[] slots = [.. Enumerable.Range(0, EffectSlots).Select(_ => EffectSlot())];
-        var change = Ui.Text(Fonts.Title).Faded(0).At(Anchor.Center, 170, 70);
+        var change = Ui.Text(Fonts.Title).Faded(0).At(outerSide == Anchor.Left ? 165 : -165, 70);
         return Ui.Group(name,
                 Ui.Panel(
                         Portrait.Round(92).At(Anchor.Left, 18, 3).Keep(out var portrait),
-                        Name(28).Sized(270, 40).At(Anchor.TopLeft, 128, -20).Keep(out var playerName),
+                        Name(28).Sized(240, 40).At(Anchor.TopLeft, 128, -20).Keep(out var playerName),
                         Number(28).Sized(70, 40).At(Anchor.TopRight, -28, -20).Keep(out var number),
-                        Bar(344, 30, number, change).At(Anchor.BottomLeft, 128, 31).Keep(out var bar))
+                        Bar(314, 30, number, change).At(Anchor.BottomLeft, 128, 31).Keep(out var bar))
                     .Tall(127).At(Anchor.Top),
                 Ui.Group("Arena",
                         Ui.Circle(Palette.Cyan.WithAlpha(0.16f), 250).Named("Bubble").Hidden().Keep(out var bubble)
                             .Containing(Ui.Outline(Color.Rgb(0x9BE6F5).WithAlpha(0.8f), 4, Shape.Round)),
                         RobotFigure.Build(210).Keep(out var robot),
                         SingleEffect(120).Keep(out var single),
-                        Ui.Column(slots).Named("Effects").Spaced(6).At(Anchor.Left, 44),
+                        Ui.Column(slots).Named("Effects").Spaced(6).Padded(Insets.Of(36, 0)).At(outerSide),
                         change)
                     .Tall(250).At(Anchor.Bottom))
-            .Sized(500, 390)
+            .Sized(470, 390)
             .With(Effects(robot, single, slots, bubble.Owner).Keep(out var effects))
             .Attach(new PlayerManager(bar) { PlayerName = playerName, Robot = robot, Effects = effects, Portrait = portrait });
     }
