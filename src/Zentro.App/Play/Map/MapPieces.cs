@@ -46,7 +46,7 @@ internal static class MapPieces
             Ui.Circle(Color.White, 64).Keep(out var core).Containing(
                 Ui.Circle(Palette.Night, 54),
                 Ui.Circle(Color.White, 46).Keep(out var lit).Containing(Ui.Icon("Turbine", 40).Keep(out var turbine)),
-                Ui.Icon("Check", 32).Keep(out var done)))
+                Ui.Circle(Palette.Sky, 24).Keep(out var done)))
         .Sized(GateLength, 24)
         .Attach(new Gate
         {

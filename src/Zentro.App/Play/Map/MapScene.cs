@@ -25,7 +25,7 @@ internal static class MapScene
         var board = Ui.Panel().Named("Board").Sized(1280, MapPieces.GateLength + 28).At(0, 20).Owner;
         foreach (var (index, (build, color, task)) in Course.Index())
         {
-            var x = -440 + index * 255;
+            var x = -440 + index * 245;
             build().LoadPlatform(new Vector2(x, index % 2 == 0 ? 110 : -110), new Vector2(x + 128, 3), board, color, task);
         }
 

@@ -53,10 +53,10 @@ internal static class SideMenuLayout
             .Named("PageSwitcher").At(Anchor.Bottom, 0, 32)
             .Owner.Attach(new PageSwitcher { LeftButton = left, RightButton = right, PageCount = count });
         return Ui.Group("SoundsPanel",
-                Ui.Panel(Ui.Group("Pages", [.. categories, switcher]).Masked().Keep(out pages))
+                Tray(Ui.Group("Pages", [.. categories, switcher]).Masked().Keep(out pages))
                     .Wide(LeftMenuSoundsPanel.WideStrip).At(Anchor.Left, Tabs + 12)
                     .Setup(strip => strip.Owner.Scale = new Vector2(0, 1)).Keep(out var container),
-                Ui.Panel(Ui.Column(categories.Select(category => category.CategoryButton)).Spaced(14).At(0, 3)))
+                Tray(Ui.Column(categories.Select(category => category.CategoryButton)).Spaced(14).At(0, 3)))
             .Wide(Tabs)
             .Attach(new LeftMenuSoundsPanel
             {
@@ -77,11 +77,11 @@ internal static class SideMenuLayout
         });
 
     private static LeftMenuColorsPanel ColorsPanel(AnalogLeftMenuButton button, LeftMenuClickSounds clicks) =>
-        Ui.Panel(Ui.Grid(new Vector2(90, 90 + Ui.Lip), 18).Keep(out var grid).At(0, 3)).Named("ColorsPanel").Wide(354)
+        Tray(Ui.Grid(new Vector2(90, 90 + Ui.Lip), 18).Keep(out var grid).At(0, 3)).Named("ColorsPanel").Wide(354)
             .Owner.Attach(new LeftMenuColorsPanel { Button = button, Container = grid.Owner, ClickSounds = clicks });
 
     private static LeftMenuProgrammingPanel ProgrammingPanel(AnalogLeftMenuButton button, out StackLayout shortcuts) =>
-        Ui.Panel(Ui.Column(
+        Tray(Ui.Column(
                 Shortcut("AS1", "Scribble").Keep(out var drawing),
                 Shortcut("AS2", "Route").Keep(out var commands),
                 Shortcut("AS3", "Blocks").Keep(out var blocks)).At(0, 3).Keep(out shortcuts))
@@ -94,12 +94,15 @@ internal static class SideMenuLayout
                 BlocksButton = blocks,
             });
 
-    private static AnalogLeftMenuButton Shortcut(string key, string icon) => MenuButton(key, Palette.Green,
-            Ui.Icon(icon, 56).Tinted(Palette.Navy).At(Anchor.Top, 0, -18),
-            Ui.Translated(key, Fonts.Button).Tinted(Palette.Navy).Sized(270, 36).At(Anchor.Bottom, 0, 12))
-        .Sized(306, 134);
+    private static AnalogLeftMenuButton Shortcut(string key, string icon) => Ui.Tile(key, Palette.Blue,
+            Ui.Circle(Palette.Green, 84).At(Anchor.Left, 16).Containing(Ui.Icon(icon, 50)).Keep(out var badge),
+            Ui.Translated(key, Fonts.Button).Aligned(Align.Start).Fill(new Insets(116, 12, 12, 12)))
+        .Sized(306, 134)
+        .Owner.Attach(new AnalogLeftMenuButton { Face = badge, OriginalColor = Palette.Green });
 
-    private static AnalogLeftMenuButton MenuButton(string name, Color color, params INode[] content) =>
+    private static Shape Tray(INode content) => Ui.Panel(content).Tinted(Palette.Navy);
+
+    private static AnalogLeftMenuButton MenuButton(string name, Color color, INode content) =>
         Ui.Tile(name, color, content).Sized(ButtonSide).Keep(out var tile)
             .Owner.Attach(new AnalogLeftMenuButton { Face = tile.Look.Face, OriginalColor = color });
 }

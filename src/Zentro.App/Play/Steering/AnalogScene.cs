@@ -12,7 +12,7 @@ internal static class AnalogScene
     {
         var menu = SideMenuLayout.Build(out var colors);
         var joystick = DriveControls.Joystick();
-        var robot = RobotFigure.Build(360).At(0, 60);
+        var robot = RobotFigure.Build(330).At(-6, 60);
         colors.ColorChosen += color => robot.SetColor(color.ReturnAsColor());
         return SceneRoot.Build(SceneNames.Analog,
                 Ui.Group("Background").With(new SoundOnAction(), new BackgroundUnclickLeftMenu { Manager = menu }),

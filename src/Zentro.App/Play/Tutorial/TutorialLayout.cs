@@ -13,7 +13,7 @@ internal static class TutorialLayout
     /// <summary>A scene that shows the panel at work.</summary>
     public static SceneObject BuildScene() => SceneRoot.Build(SceneName,
         Ui.IconButton("Back").At(Anchor.TopLeft, Ui.Margin, -Ui.Margin).With(new ExitSceneButton()),
-        Ui.Column(RobotFigure.Build(300), Ui.Heading("TUT0")).Wide(720),
+        Ui.Column(RobotFigure.Build(300), Ui.Heading("TUT0")).Wide(480).At(Anchor.Right, -100),
         Panel().Setup(panel => panel.CreateTexts(SampleSteps)));
 
     /// <summary>Fills the screen. Closed, only its button shows.</summary>
