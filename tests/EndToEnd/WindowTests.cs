@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+using Zentro.StandIns.Desktop;
+
+namespace Zentro.EndToEnd;
+
+public sealed class WindowTests
+{
+    private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "zentroskirmo");
+
+    [Theory]
+    [InlineData("raster", "TERM")]
+    [InlineData("gl", "INT")]
+    public void The_window_draws_takes_a_click_and_quits_in_order(string surface, string signal)
+    {
+        const uint Yellow = 0xFDBB11;
+        const int X = 1060, Y = 370;
+        using var display = new VirtualDisplay();
+        using var app = new AppProcess(Executable, display, ["--size", "1366x768", "--dev", "--scene", "RulerScene"], folder =>
+        {
+            File.WriteAllText(Path.Combine(folder, "appsettings.json"), $$"""{ "Graphics": { "Surface": "{{surface}}" } }""");
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "MeasureSystem": "Metric" }""");
+        });
+
+        // The point lies on the ruler, beyond its last mark.
+        app.WaitUntil(() => display.PixelAt(X, Y) == Yellow);
+        app.WaitUntil(() =>
+        {
+            display.Click(X, Y);
+            return app.HasPrinted("New ruler value: 60");
+        }, everyMilliseconds: 300);
+        app.Process.Signal(signal);
+
+        Assert.Equal(0, app.WaitForExit());
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+        Assert.Equal(60, (int?)JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")))?["DistanceRulerSliderValue"]);
+    }
+
+    [Theory]
+    [InlineData("", "{}", 1, "no display")]
+    [InlineData("", "{ broken", 1, "appsettings.json")]
+    [InlineData("", """{ "Graphics": { "Surface": "chalk" } }""", 1, "Graphics:Surface")]
+    [InlineData("--size 12xq", "{}", 2, "--size")]
+    [InlineData("--colour", "{}", 2, "--colour")]
+    [InlineData("--scene AnalogScene", "{}", 2, "--dev")]
+    [InlineData("--dev --scene Nowhere", "{}", 2, "AnalogScene")]
+    public void A_launch_that_cannot_work_says_why_in_one_line(string arguments, string settings, int exitCode, string hint)
+    {
+        using var app = new AppProcess(Executable, display: null, arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            folder => File.WriteAllText(Path.Combine(folder, "appsettings.json"), settings));
+
+        Assert.Equal(exitCode, app.WaitForExit());
+        Assert.Contains(hint, Assert.Single(app.Errors));
+    }
+}

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using static System.Buffers.Binary.BinaryPrimitives;
+
+namespace Zentro.StandIns.Desktop;
+
+/// <summary>An X server of its own with no screen attached, on a free display number.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zentro-display-");
+    private readonly Process server;
+
+    public VirtualDisplay(int width = 1366, int height = 768)
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName, "-nolisten", "tcp", "-noreset"];
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        server.BeginErrorReadLine();
+        Name = $":{server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
+    }
+
+    /// <summary>The value for DISPLAY.</summary>
+    public string Name { get; }
+
+    public void Click(int x, int y)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]) { Environment = { ["DISPLAY"] = Name } })!;
+        tool.WaitForExit();
+    }
+
+    /// <summary>The colour on the screen, as 0xRRGGBB.</summary>
+    public uint PixelAt(int x, int y)
+    {
+        // The server keeps its screen in an XWD file: a header, a colour table, then the rows.
+        var screen = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0")).AsSpan();
+        var (header, rowLength, colours) = (ReadInt32BigEndian(screen), ReadInt32BigEndian(screen[48..]), ReadInt32BigEndian(screen[76..]));
+        return ReadUInt32LittleEndian(screen[(header + colours * 12 + y * rowLength + x * 4)..]) & 0xFFFFFF;
+    }
+
+    public void Dispose()
+    {
+        server.Signal("TERM");
+        server.WaitForExit();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+}
