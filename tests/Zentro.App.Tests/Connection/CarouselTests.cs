@@ -31,7 +31,8 @@ public sealed class CarouselTests
         foreach (var index in Enumerable.Range(0, 3))
         {
             var box = Ui.Box(Color.White).Sized(100).Named($"Item{index}");
-            carousel.AddItem(box.With(new CarouselPicture { Background = new(box), NameBackground = new(box) }).Owner, () => used.Add(index));
+            carousel.AddItem(
+                box.With(new CarouselPicture { Background = new(box), NameBackground = new(box) }).Owner, () => used.Add(index));
         }
 
         Assert.Equal(1, Largest(() => app.Tap("Item2")));

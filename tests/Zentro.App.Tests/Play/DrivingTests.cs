@@ -97,7 +97,8 @@ public sealed class DrivingTests
     [InlineData(nameof(JoystickMovement.Free), 86, 0, 0, 300, 0, 0)]
     [InlineData(nameof(JoystickMovement.ForwardOnly), 0, 0, 50, -50, 0, 0)]
     [InlineData(nameof(JoystickMovement.RightOnly), 0, 0, 300, 50, 1, 0)]
-    public void The_joystick_follows_a_finger_that_began_near_it(string mode, float fromX, float fromY, float toX, float toY, float x, float y)
+    public void The_joystick_follows_a_finger_that_began_near_it(
+        string mode, float fromX, float fromY, float toX, float toY, float x, float y)
     {
         using var app = TestApp.Empty();
         var joystick = app.Show(DriveControls.Joystick().At(Anchor.BottomLeft, 60, 60));

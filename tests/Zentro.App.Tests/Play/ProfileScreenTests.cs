@@ -32,7 +32,8 @@ public sealed class ProfileScreenTests
         Assert.Equal([0, 1, 2, 3, 4, 5], Stored.Single().SkillSet);
         Assert.True(Stored[0].Avatar is
         {
-            Gender: AvatarGender.Female, Background: AvatarBackground.Light, Hair: 3, Cloth: 4, HairColor: 1, FaceColor: 2, EyesColor: 3, ClothColor: 6,
+            Gender: AvatarGender.Female, Background: AvatarBackground.Light,
+            Hair: 3, Cloth: 4, HairColor: 1, FaceColor: 2, EyesColor: 3, ClothColor: 6,
         });
         Assert.False(app.IsShown("Carousel/Right"));
 
@@ -99,7 +100,8 @@ public sealed class ProfileScreenTests
     public void The_creator_opens_on_an_avatar_whose_numbers_it_does_not_know()
     {
         using var app = TestApp.Empty().ChooseProfile();
-        var avatar = new PlayerAvatar { Gender = (AvatarGender)7, Background = AvatarBackground.White, Hair = 99, ClothColor = -1, Cloth = 2 };
+        var avatar =
+            new PlayerAvatar { Gender = (AvatarGender)7, Background = AvatarBackground.White, Hair = 99, ClothColor = -1, Cloth = 2 };
         PlayerDatabase.Instance.CurrentProfile!.BaseData.Avatar = avatar;
 
         app.Show(ProfileCreationScreen.Build());
@@ -119,7 +121,8 @@ public sealed class ProfileScreenTests
         using var app = TestApp.Empty();
         var portrait = app.Show(Portrait.Round(100)).Picture;
 
-        Assert.True(portrait.SetAvatar(new PlayerAvatar { Gender = isFemale ? AvatarGender.Female : AvatarGender.Male, Hair = hair, ClothColor = 5 }));
+        Assert.True(portrait.SetAvatar(
+            new PlayerAvatar { Gender = isFemale ? AvatarGender.Female : AvatarGender.Male, Hair = hair, ClothColor = 5 }));
 
         Assert.Equal((hairPicture, headItem), (portrait.Layers.Hair.Sprite?.Name, portrait.Layers.HeadItem.Sprite?.Name));
         Assert.Equal(Color.Rgb(0x42c6dd), portrait.Layers.HeadItem.Color);

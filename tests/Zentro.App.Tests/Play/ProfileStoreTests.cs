@@ -11,7 +11,8 @@ public sealed class ProfileStoreTests
     private static PlayerBaseData Chosen => PlayerDatabase.Instance.CurrentProfile!.BaseData;
 
     private static FileInfo[] Copies =>
-        [.. new DirectoryInfo(Path.Combine(Store.GetPathToProfiles(), Chosen.UniqueID)).GetFiles().OrderByDescending(file => file.LastWriteTimeUtc)];
+        [.. new DirectoryInfo(Path.Combine(Store.GetPathToProfiles(), Chosen.UniqueID))
+            .GetFiles().OrderByDescending(file => file.LastWriteTimeUtc)];
 
     [Fact]
     public void A_record_is_stored_enciphered_under_its_numbered_keys()
@@ -22,7 +23,8 @@ public sealed class ProfileStoreTests
 
         Assert.Matches(@"^ABCDEFGH1\.[A-Z0-9]{9}\.txt$", Copies.Single().Name);
         Assert.Equal(
-            """{"1":"Mia","2":null,"3":"ABCDEFGH1","4":1,"5":28,"6":1,"7":{"1":0,"2":1,"3":0,"4":0,"5":0,"6":0,"7":0,"8":0,"9":0},"8":[3,1],"9":0,"10":2}""",
+            """{"1":"Mia","2":null,"3":"ABCDEFGH1","4":1,"5":28,"6":1,"7":"""
+                + """{"1":0,"2":1,"3":0,"4":0,"5":0,"6":0,"7":0,"8":0,"9":0},"8":[3,1],"9":0,"10":2}""",
             AES.DecryptText(File.ReadAllText(Copies[0].FullName)));
     }
 
@@ -92,7 +94,9 @@ public sealed class ProfileStoreTests
         PlayerDatabase.Instance.CurrentProfile = Store.GetProfiles().Single();
 
         Assert.Equal(AvatarBackground.Dark, Chosen.Avatar.Background);
-        Assert.Equal([ZentroSkillType.LaserGun, ZentroSkillType.ReflectMirror], DbUserStats.GetUserSkillSet().Select(skill => skill.GetSkillType()));
+        Assert.Equal(
+            [ZentroSkillType.LaserGun, ZentroSkillType.ReflectMirror],
+            DbUserStats.GetUserSkillSet().Select(skill => skill.GetSkillType()));
     }
 
     [Fact]

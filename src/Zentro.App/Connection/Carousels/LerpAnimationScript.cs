@@ -47,7 +47,8 @@ internal sealed class LerpAnimationScript : Component
     public IEnumerable<Wait> Lerp(Vector2 from, Vector2 to, float fromScale, float toScale, float seconds) =>
         Lerp(from, to, fromScale, toScale, 0, 0, seconds);
 
-    public IEnumerable<Wait> Lerp(Vector2 from, Vector2 to, float fromScale, float toScale, float rotate, float rotateSpeed, float seconds) =>
+    public IEnumerable<Wait> Lerp(
+        Vector2 from, Vector2 to, float fromScale, float toScale, float rotate, float rotateSpeed, float seconds) =>
         Lerp(from, to, new Vector2(fromScale), new Vector2(toScale), rotate, rotateSpeed, seconds);
 
     public IEnumerable<Wait> Lerp(
@@ -63,12 +64,14 @@ internal sealed class LerpAnimationScript : Component
     public IEnumerable<Wait> LerpWithCallback(Action callback, Vector2 from, Vector2 to, float fromScale, float toScale, float seconds) =>
         Steps(seconds, Moving(Owner, from, to) + Scaling(new(fromScale), new(toScale)), callback);
 
-    public IEnumerable<Wait> LerpWithCallback(Action<bool> callback, Vector2 from, Vector2 to, float fromScale, float toScale, float seconds) =>
+    public IEnumerable<Wait> LerpWithCallback(
+        Action<bool> callback, Vector2 from, Vector2 to, float fromScale, float toScale, float seconds) =>
         LerpWithCallback(() => callback(true), from, to, fromScale, toScale, seconds);
 
     /// <summary>Unlike the others, takes its first step at once.</summary>
     public IEnumerable<Wait> LerpWithCallback(
-        Action<bool> callback, Vector2 from, Vector2 to, Vector2 fromScale, Vector2 toScale, float rotate, float rotateSpeed, float seconds) =>
+        Action<bool> callback, Vector2 from, Vector2 to, Vector2 fromScale, Vector2 toScale,
+        float rotate, float rotateSpeed, float seconds) =>
         Steps(seconds, Moving(Owner, from, to) + Scaling(fromScale, toScale) + Turning(rotate * rotateSpeed), () => callback(true))
             .Skip(seconds > 0 ? 1 : 0);
 

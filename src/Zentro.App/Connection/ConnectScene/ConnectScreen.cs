@@ -31,7 +31,8 @@ internal sealed class ConnectScreen
     private SceneObject Root() => SceneRoot.Build(SceneNames.Connect,
             Ui.Row(look.InformationImage.Sized(72), look.AppHeaderText).At(Anchor.Top, 0, -Ui.Margin),
             HeaderButton("Close").At(Anchor.TopLeft, Ui.Margin, -Ui.Margin).OnClick(manager.OnExitButton),
-            HeaderButton("Settings").At(Anchor.TopRight, -Ui.Margin, -Ui.Margin).With(new UserPanelOpenerButton { ForceShowSettings = true }),
+            HeaderButton("Settings").At(Anchor.TopRight, -Ui.Margin, -Ui.Margin)
+                .With(new UserPanelOpenerButton { ForceShowSettings = true }),
             AppCarouselLayout.Build().At(Anchor.Bottom).Keep(out var apps),
             DbSceneOpenManager.Build().At(Anchor.BottomRight, -12),
             StartPanel().Keep(out var start),
@@ -111,7 +112,8 @@ internal sealed class ConnectScreen
         .Containing(Enumerable.Range(0, 3).Select(dot =>
             Ui.Circle(Color.White, 22).At((dot - 1) * 42, -5).With(new Bob { Height = 18, Seconds = 0.35f, Delay = dot * 0.15f })));
 
-    private Shape Disc(params IEnumerable<INode> content) => Ui.Box(Palette.Yellow, Shape.Round).Setup(look.Surfaces.Add).Containing(content);
+    private Shape Disc(params IEnumerable<INode> content) =>
+        Ui.Box(Palette.Yellow, Shape.Round).Setup(look.Surfaces.Add).Containing(content);
 
     private Button HeaderButton(string icon) => Ui.IconButton(icon).Setup(look.HeaderButtons.Add);
 

@@ -15,7 +15,8 @@ internal static class RobotCarouselManipulation
 
     /// <summary>A card's new size moves the cards after it, so the strip is laid out again after each one.</summary>
     public static void ScaleItems(
-        CarouselItemScaleParams scaling, IReadOnlyList<ICarouselItem> items, IContainer container, Action<ICarouselItem>? afterItemScale = null)
+        CarouselItemScaleParams scaling, IReadOnlyList<ICarouselItem> items, IContainer container,
+        Action<ICarouselItem>? afterItemScale = null)
     {
         foreach (var item in items)
         {
@@ -54,7 +55,8 @@ internal static class RobotCarouseItemCenterManager
             return container.PositionX;
 
         var copies = GetSimulatedItemsList(items);
-        var strip = new SimulatedContainer { Width = container.Width, ItemSpacing = container.ItemSpacing, PositionX = container.PositionX };
+        var strip =
+            new SimulatedContainer { Width = container.Width, ItemSpacing = container.ItemSpacing, PositionX = container.PositionX };
         for (var pass = 0; pass < MostPasses; pass++)
         {
             strip.PositionX = -copies[centerIndex].Position.X;
@@ -70,5 +72,6 @@ internal static class RobotCarouseItemCenterManager
     public static bool IsItemOnCenter(ICarouselItem item, float carouselPositionX) => Math.Abs(item.Position.X + carouselPositionX) <= 1;
 
     public static List<ICarouselItem> GetSimulatedItemsList(IEnumerable<ICarouselItem> items) =>
-        [.. items.Select(item => new SimulatedCarouselItem { DefaultWidth = item.DefaultWidth, Position = item.Position, Scale = item.Scale })];
+        [.. items.Select(item =>
+            new SimulatedCarouselItem { DefaultWidth = item.DefaultWidth, Position = item.Position, Scale = item.Scale })];
 }

@@ -20,7 +20,8 @@ internal sealed class RobotCarouselSwipe : RobotCarouselSwipeData, IDragHandler,
             return;
 
         centerOnStop = false;
-        var target = RobotCarouseItemCenterManager.GetCarouselPositionX_OnCenterItem(ScaleParams, CarouselItems, itemIndex, CarouselItemsContainer);
+        var target = RobotCarouseItemCenterManager.GetCarouselPositionX_OnCenterItem(
+            ScaleParams, CarouselItems, itemIndex, CarouselItemsContainer);
         CarouselItemsContainer.AnimateMoveX(target, time, ease, Scroll.StopMovement);
     }
 

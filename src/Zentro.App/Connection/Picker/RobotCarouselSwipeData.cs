@@ -26,7 +26,8 @@ internal abstract class RobotCarouselSwipeData : Component
 
     public void SetContentWidth() => RobotCarouselManipulation.UpdateContainerWidth(CarouselItems, CarouselItemsContainer);
 
-    public void UpdateScales() => RobotCarouselManipulation.ScaleItems(ScaleParams, CarouselItems, CarouselItemsContainer, ChangeCarouselItemColor);
+    public void UpdateScales() =>
+        RobotCarouselManipulation.ScaleItems(ScaleParams, CarouselItems, CarouselItemsContainer, ChangeCarouselItemColor);
 
     public bool IsItemOnCenter(ICarouselItem item) => Math.Abs(item.Position.X + CarouselItemsContainer.PositionX) <= item.HalfWidth + 5;
 

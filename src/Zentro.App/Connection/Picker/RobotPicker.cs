@@ -21,7 +21,8 @@ internal static class RobotPicker
 
         // The view is one card wide, so that the strip's ends stop with the first or the last card in the middle.
         return Ui.Group("RobotPicker",
-                Ui.Group("View", Ui.Group("TouchArea").Sized(2000, Height).Blocking(), strip).Sized(CardWidth, CardHeight).With(scroll, swipe))
+                Ui.Group("View", Ui.Group("TouchArea").Sized(2000, Height).Blocking(), strip)
+                    .Sized(CardWidth, CardHeight).With(scroll, swipe))
             .Tall(Height).Masked()
             .Attach(new RobotCarouselMenu { CarouselSwipe = swipe, IsUserPanel = isUserPanel });
     }
@@ -38,6 +39,11 @@ internal static class RobotPicker
                 .Sized(CardWidth, CardHeight)
                 .With(
                     new DeviceListElement { Image = image, NameText = name, BtDevice = robot },
-                    new RobotCarouselItem { Background = new(background), NameBackground = new(nameBackground), TouchRegion = touchRegion }))
+                    new RobotCarouselItem
+                    {
+                        Background = new(background),
+                        NameBackground = new(nameBackground),
+                        TouchRegion = touchRegion,
+                    }))
         .Sized(CardWidth, CardHeight);
 }

@@ -9,8 +9,10 @@ internal sealed class AvatarCreatorPanelSizeManager : Component
     private const float ColorsHeight = 510;
     private const float ButtonsWidth = 210;
 
-    private static readonly (float Top, float Bottom)[] UsualRows = [(54.5f, 390.5f), (148.25f, 300.25f), (240.25f, 208.25f), (346.6f, 58.6f)];
-    private static readonly (float Top, float Bottom)[] WiderRows = [(74.5f, 390.5f), (148.25f, 300.25f), (220.25f, 208.25f), (306.6f, 58.6f)];
+    private static readonly (float Top, float Bottom)[] UsualRows =
+        [(54.5f, 390.5f), (148.25f, 300.25f), (240.25f, 208.25f), (346.6f, 58.6f)];
+    private static readonly (float Top, float Bottom)[] WiderRows =
+        [(74.5f, 390.5f), (148.25f, 300.25f), (220.25f, 208.25f), (306.6f, 58.6f)];
 
     private static readonly Plan[] Plans =
     [

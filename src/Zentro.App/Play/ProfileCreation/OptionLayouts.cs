@@ -9,15 +9,17 @@ internal static class OptionLayouts
 
     private static Color Lavender => AvatarCreatorPortraitBackground.ProfileLight;
 
-    /// <summary>A tile for each style, with a preview that is enlarged by <paramref name="zoom"/> and raised by <paramref name="lift"/>.</summary>
-    public static StackLayout Styles(string name, float zoom, float lift, out OptionRow row, out List<AvatarCreatorProfilePictureManager> previews)
+    /// <summary>A tile for each style, its preview enlarged by <paramref name="zoom"/> and raised by <paramref name="lift"/>.</summary>
+    public static StackLayout Styles(
+        string name, float zoom, float lift, out OptionRow row, out List<AvatarCreatorProfilePictureManager> previews)
     {
         previews = [.. Enumerable.Range(0, AvatarCreatorProfilePictureManager.StyleCount).Select(_ => Preview())];
         row = new OptionRow([.. previews.Select(Tile)], tints: true);
         return Spread(row.Buttons);
 
         Button Tile(AvatarCreatorProfilePictureManager preview, int style) =>
-            Ui.Tile($"{name}{style}", Lavender, Ui.Group("Window", preview.Sized(88 * zoom).At(0, lift)).Masked(Ui.Radius)).Sized(88, 88 + Ui.Lip);
+            Ui.Tile($"{name}{style}", Lavender, Ui.Group("Window", preview.Sized(88 * zoom).At(0, lift)).Masked(Ui.Radius))
+                .Sized(88, 88 + Ui.Lip);
     }
 
     /// <summary>A tray of swatches, five to a line, behind a picture of what they colour.</summary>

@@ -29,7 +29,9 @@ internal sealed class OptionRow(IReadOnlyList<Button> buttons, bool tints)
             button.Owner.FindNamed("Tick")?.Active = index == chosen;
             button.Owner.FindNamed("Veil")?.Active = index != chosen;
             if (tints)
-                button.Look.Face.Color = index == chosen ? AvatarCreatorPortraitBackground.ProfileDark : AvatarCreatorPortraitBackground.ProfileLight;
+                button.Look.Face.Color = index == chosen
+                    ? AvatarCreatorPortraitBackground.ProfileDark
+                    : AvatarCreatorPortraitBackground.ProfileLight;
         }
     }
 }

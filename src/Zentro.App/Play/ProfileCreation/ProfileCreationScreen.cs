@@ -76,7 +76,8 @@ internal static class ProfileCreationScreen
             RandomCube = dice.Owner,
             ColorRows = colorRows,
         };
-        return SceneRoot.Build(SceneNames.ProfileCreation, Ui.Group("AvatarCreator", left, right).With(sizes, creator.Options, creator.Loader, creator))
+        return SceneRoot.Build(SceneNames.ProfileCreation,
+                Ui.Group("AvatarCreator", left, right).With(sizes, creator.Options, creator.Loader, creator))
             .With(creator.Profile);
     }
 
@@ -89,7 +90,9 @@ internal static class ProfileCreationScreen
 
     private static SceneObject NameField(out TextField field, out SceneObject warning) => Ui.Group("Name",
             Ui.Field("NameField", "PL21").Setup(it => it.MaxLength = LongestName).Keep(out field),
-            Ui.Group("NameWarning", Ui.Outline(Palette.Red, 8, 25).Fill(-6), Ui.Icon("Warning", 38).Tinted(Palette.Red).At(Anchor.Right, -16))
+            Ui.Group("NameWarning",
+                    Ui.Outline(Palette.Red, 8, 25).Fill(-6),
+                    Ui.Icon("Warning", 38).Tinted(Palette.Red).At(Anchor.Right, -16))
                 .Faded(0).Keep(out warning))
         .Sized(410, Ui.FieldHeight);
 
@@ -106,6 +109,8 @@ internal static class ProfileCreationScreen
     }
 
     private static Button DoneButton() => Ui.Tile("Done", Palette.Yellow,
-            Ui.Column(Ui.Icon("Check", 60).Tinted(Palette.Navy), Ui.Translated("PL23", Fonts.Button).Tinted(Palette.Navy).AtMost(136, 44)).Spaced(6))
+            Ui.Column(
+                Ui.Icon("Check", 60).Tinted(Palette.Navy),
+                Ui.Translated("PL23", Fonts.Button).Tinted(Palette.Navy).AtMost(136, 44)).Spaced(6))
         .Sized(152, 152);
 }

@@ -14,7 +14,8 @@ internal static class ProfileListScreen
     public static SceneObject Build()
     {
         var carousel = CarouselManager.Build().Tall(540).At(0, -6);
-        var noProfiles = Ui.Column(Ui.Picture("Profiles/Friends", 240), Ui.Heading("PL4"), Ui.Body("PL5"), NewPlayerButton()).Wide(800).At(0, -30);
+        var noProfiles = Ui.Column(Ui.Picture("Profiles/Friends", 240), Ui.Heading("PL4"), Ui.Body("PL5"), NewPlayerButton())
+            .Wide(800).At(0, -30);
         var manager = new ProfileSceneManager { Carousel = carousel, NoProfiles = noProfiles.Named("NoProfiles").Owner };
         return SceneRoot.Build(SceneNames.ProfileList,
                 Ui.Picture("Profiles/Confetti").Sized(1040, 540),
@@ -44,7 +45,9 @@ internal static class ProfileListScreen
             Ui.Text(Fonts.Heading, profile.BaseData.UserName ?? "").Tinted(Palette.Yellow).AtMost(height: 50),
             Ui.Heading("PL6"),
             Ui.Body("PL7"),
-            Ui.Row(Ui.Button("Common4", ButtonStyle.Quiet).Keep(out var cancel), Ui.Button("PL8", ButtonStyle.Danger, "Trash").Keep(out var delete)))
+            Ui.Row(
+                Ui.Button("Common4", ButtonStyle.Quiet).Keep(out var cancel),
+                Ui.Button("PL8", ButtonStyle.Danger, "Trash").Keep(out var delete)))
         .Named("DeleteProfileDialog")
         .Attach(new ModalDeleteProfile { CancelButton = cancel, ConfirmButton = delete });
 

@@ -16,7 +16,8 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
     public int GetProfilesCount() => Directory.GetDirectories(GetPathToProfiles()).Length;
 
     /// <summary>Also clears away folders without a record file and profiles that were never named.</summary>
-    public List<PlayerData> GetProfiles() => [.. new DirectoryInfo(GetPathToProfiles()).GetDirectories().Select(TryList).OfType<PlayerData>()];
+    public List<PlayerData> GetProfiles() =>
+        [.. new DirectoryInfo(GetPathToProfiles()).GetDirectories().Select(TryList).OfType<PlayerData>()];
 
     public void SetCurrentProfileData(PlayerBaseData record) => (PlayerDatabase.Instance.CurrentProfile ??= new()).BaseData = record;
 

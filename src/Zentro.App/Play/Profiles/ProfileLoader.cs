@@ -76,7 +76,8 @@ internal sealed class ProfileLoader(bool canUseAES = true)
                 ?? throw new JsonException("The record is empty.");
         }
         catch (Exception failure) when (failure
-            is IOException or UnauthorizedAccessException or FormatException or ArgumentException or CryptographicException or JsonException)
+            is IOException or UnauthorizedAccessException or FormatException
+            or ArgumentException or CryptographicException or JsonException)
         {
             Log.Warning($"[ProfileLoader] GetData | Exception while loading profile: {failure.Message}");
             return null;

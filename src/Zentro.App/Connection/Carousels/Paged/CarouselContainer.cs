@@ -77,7 +77,8 @@ internal sealed class CarouselContainer : Component, IDragHandler
         springBack?.Kill();
         ScrollRect.StopMovement();
         var angle = Math.Clamp(Content.X / 60, -10, 10);
-        springBack = Tween.Sequence(this).Append(Content.MoveXTo(0, TiltSeconds)).Join(Tilt(angle)).Append(Tilt(angle / -3)).Append(Tilt(0));
+        springBack = Tween.Sequence(this)
+            .Append(Content.MoveXTo(0, TiltSeconds)).Join(Tilt(angle)).Append(Tilt(angle / -3)).Append(Tilt(0));
     }
 
     public void CompleteAnimation()

@@ -33,7 +33,14 @@ internal sealed class CarouselManager : Component, ICarouselSwipe, ICarouselButt
             PageButton("Right", SwipeDirection.Left).At(Anchor.Right, -56).Keep(out var right),
             Ui.Row().Spaced(2).Tall(40).At(Anchor.Bottom, 0, -20).Owner.Attach(new CarouselDots()).Keep(out var dots))
         .With(new SoundPlayer().Keep(out var sounds))
-        .Attach(new CarouselManager { LeftButton = left, RightButton = right, Pages = dots, AudioSource = sounds, ItemsOnPage = itemsOnPage });
+        .Attach(new CarouselManager
+        {
+            LeftButton = left,
+            RightButton = right,
+            Pages = dots,
+            AudioSource = sounds,
+            ItemsOnPage = itemsOnPage,
+        });
 
     public void AddItem(SceneObject item, Action action)
     {
