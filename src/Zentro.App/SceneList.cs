@@ -1,5 +1,6 @@
 using Zentro.App.Accounts.TestScenes;
 using Zentro.App.Connection.ConnectScene;
+using Zentro.App.Connection.Troubleshooting;
 using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Modals.TestScene;
@@ -30,6 +31,7 @@ public static class SceneList
         [SceneNames.Intro] = IntroScene.Build,
         [SceneNames.FightLobby] = LobbyLayout.Build,
         [SceneNames.Fight] = FightSceneLayout.Build,
+        [TroubleshootScene.Name] = TroubleshootScene.Build,
         [ModalTestScene.Name] = ModalTestScene.Build,
         [ModalTestScene.ErrorSceneName] = ModalTestScene.BuildErrorScene,
         [LanguageTestScenes.Choice] = LanguageTestScenes.BuildChoice,

@@ -46,8 +46,8 @@ internal sealed partial class BluetoothFactory : ISendingToRobotAsync, IBtMonoIn
         }
     }
 
-    public bool RobotUpdateAvailable() =>
-        IsZentroConnected && Manager.ConnectedDevice is { } robot && robot.SoftVersion < UpdateManager.GetCurrentSoftVersion();
+    public bool RobotUpdateAvailable() => GetConnectionType() != ConnectionType.Socket && IsZentroConnected && !DontHaveZentroMode
+        && Manager.ConnectedDevice is { } robot && robot.SoftVersion < UpdateManager.GetCurrentSoftVersion();
 
     public Task<byte[]> SendToRobotAsync(byte[] data)
     {

@@ -1,3 +1,5 @@
+using Zentro.App.Connection.RobotTab;
+
 namespace Zentro.App.Core.UserPanel;
 
 internal static class UserPanelLayout
@@ -13,6 +15,7 @@ internal static class UserPanelLayout
     {
         List<UserPanelBaseTab> tabs =
         [
+            RobotTabLayout.Build(),
         ];
         return Around(tabs);
     }
