@@ -1,5 +1,4 @@
 using Zentro.App.RobotLink;
-using Zentro.Base.Core;
 
 namespace Zentro.App.Connection.Firmware;
 
@@ -10,6 +9,7 @@ internal static class UpdateBatteryChecker
     private const float DeviceMinimum = 0.3f;
     private const float ChargingMinimum = 0.2f;
     private static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan AskAgainAfter = TimeSpan.FromSeconds(1);
 
     private static BluetoothFactory Link => BluetoothFactory.Instance;
 
@@ -19,7 +19,7 @@ internal static class UpdateBatteryChecker
     {
         try
         {
-            var robotBattery = await GetBatteryState().TimeoutAfter(ReadLimit);
+            var robotBattery = await GetBatteryState();
             return CheckIfCanUpdate(IsRobotBatteryReadyToUpdate(robotBattery), IsMobileDeviceBatteryReadyToUpdate());
         }
         catch (Exception failure)
@@ -36,10 +36,27 @@ internal static class UpdateBatteryChecker
         (true, true) => RemotelyUpdateState.ReadyToUpdate,
     };
 
-    private static Task<int> GetBatteryState()
+    /// <summary>Insists on an answer: the sensors' own getters fall back on the last reading, however old.</summary>
+    private static async Task<int> GetBatteryState()
     {
         Link.ConnectionError.UpdateInProgress = true;
-        return IsRobotInUpdateMode ? Task.FromResult(0) : Link.SensorBridgeFactory.SensorBridge.GetBatteryStateAsync(CancellationToken.None);
+        if (IsRobotInUpdateMode)
+            return 0;
+
+        var sensors = Link.SensorBridgeFactory.SensorBridge;
+        using var limit = new CancellationTokenSource(ReadLimit, Clock.Provider);
+        while (true)
+        {
+            try
+            {
+                await sensors.SensorRequest().WaitAsync(limit.Token);
+                return sensors.Sensors.Battery;
+            }
+            catch (TimeoutException)
+            {
+                await Clock.Delay(AskAgainAfter, limit.Token);
+            }
+        }
     }
 
     private static bool IsRobotBatteryReadyToUpdate(int robotBatteryState)

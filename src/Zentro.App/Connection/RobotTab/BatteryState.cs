@@ -50,9 +50,7 @@ internal sealed class BatteryState : Component
     public void Read()
     {
         if (HasBattery)
-            ReadAsync().ForgetTimeout();
-
-        async Task ReadAsync() => SetBatteryState(await Link.SensorBridgeFactory.SensorBridge.GetBatteryStateAsync(CancellationToken.None));
+            Link.SensorBridgeFactory.SensorBridge.SensorRequest().ForgetTimeout();
     }
 
     private void Observe()

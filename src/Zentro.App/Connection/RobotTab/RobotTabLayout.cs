@@ -70,7 +70,7 @@ internal static class RobotTabLayout
                 Ui.Row(
                         Ui.Group("Portrait",
                                 Ui.Circle(Palette.Blue, 280).At(0, 50),
-                                Ui.Picture("Connect/RobotCustomer").Keep(out var icon),
+                                Ui.Group("Figure", Ui.Picture("Connect/RobotCustomer").Keep(out var icon)).Sized(280).At(0, 12),
                                 Ui.Group("NameTag", name, BatteryGauge.Build(name, -48).Keep(out var battery))
                                     .OnBox(Palette.Navy, Shape.Round).Sized(210, 58).At(0, -100),
                                 Ui.Row(Ui.Caption("CS33"), Ui.Text(Fonts.Caption).Named("Version").Keep(out var version))

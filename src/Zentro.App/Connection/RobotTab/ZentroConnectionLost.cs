@@ -57,7 +57,7 @@ internal sealed class ZentroConnectionLost : Component
     /// <summary>Nobody fights on without a robot: there, giving up on it means asking to leave.</summary>
     private void HideWithSceneCheck()
     {
-        if (ZentroSceneManager.Instance.GetCurrentSceneName() != SceneNames.Fight)
+        if (Scenes.Active.Name != SceneNames.Fight)
             Hide();
         else if (Scenes.FindTagged(FightPanelTag).Count > 0)
             Scenes.FindTagged(CloseButtonTag).FirstOrDefault()?.Get<Button>()?.Click();

@@ -19,7 +19,7 @@ internal static class TroubleshootScene
                             Ui.Field("Email", "CS38").Containing(ErrorMark().Keep(out var emailMark)).Keep(out var email),
                             Ui.Text(Fonts.Body).Named("Info").Tinted(Palette.Yellow).Sized(620, 40).Keep(out var info),
                             Ui.Button("CS39", ButtonStyle.Primary, "Mail").Keep(out var send))
-                        .Padded(new Insets(40, 32, 40, 36)).Wide(700).AtMost(height: 680).OnPanel())
+                        .Padded(new Insets(40, 32, 40, 36)).Wide(700).AtMost(height: 680).OnPanel(Palette.Navy))
                 .Spaced(48).At(0, 10))
         .With(new TroubleshootManager
         {
