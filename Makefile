@@ -1,11 +1,12 @@
 # Options for the application go in ARGS: make run ARGS="--dev --size 1024x768"
 .DEFAULT_GOAL := run
-.PHONY: run test build shots bench sounds
+.PHONY: run test build shots arena bench sounds
 
 export DOTNET_NOLOGO := 1
 export DOTNET_CLI_TELEMETRY_OPTOUT := 1
 
 APP := artifacts/app/zentroskirmo
+PLAYERS ?= 2
 
 run: build
 	$(APP) $(ARGS)
@@ -21,6 +22,11 @@ test:
 shots:
 	@tools/install-packages.sh run
 	dotnet run --project tools/Zentro.Shots
+
+arena: build
+	@tools/install-packages.sh arena
+	dotnet publish tools/Zentro.TestRobots --configuration Release --output artifacts/robots --verbosity quiet
+	@tools/arena.sh $(APP) artifacts/robots/Zentro.TestRobots $(PLAYERS) $(ARGS)
 
 bench: build
 	@tools/install-packages.sh test

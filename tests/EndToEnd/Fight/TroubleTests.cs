@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+using Zentro.App.Fight.Messages;
+using Zentro.Platform.Lan;
+using Zentro.Testing.Fight;
+using static Zentro.App.Fight.Messages.MessageId;
+using static Zentro.App.Fight.ZentroWarGameMode;
+using static Zentro.EndToEnd.Fight.Classroom;
+
+namespace Zentro.EndToEnd.Fight;
+
+public sealed class TroubleTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void A_latecomer_is_turned_away_a_killed_guest_drops_out_and_the_host_takes_the_rest_home()
+    {
+        using var classroom = new Classroom(4);
+        var (mia, theo, aisha, omar) = (classroom.Players[0], classroom.Players[1], classroom.Players[2], classroom.Players[3]);
+        Player[] fighters = [mia, theo, aisha];
+        Gather(DeathMatch, fighters);
+
+        // With its clock held, the latecomer's browser goes on listing the room after the announcements have stopped.
+        omar.Tap("Join");
+        omar.WaitFor($"Room {mia.Address}");
+        omar.Order("hold");
+        StartFight(fighters);
+        omar.Tap($"Room {mia.Address}");
+        omar.WaitForLobby();
+        Assert.Contains(omar.Order("log"), line => line.Contains("ReceivePlayerLeftMessage") || line.Contains("404 Kill!"));
+        Assert.All(fighters, player => Assert.Equal(["Aisha", "Mia", "Theo"], player.HitPoints.Keys));
+
+        aisha.Kill();
+        var silence = Stopwatch.StartNew();
+        foreach (var player in (Player[])[mia, theo])
+            player.WaitUntil(() => player.HitPoints["Aisha"] == 0, "Aisha to drop out");
+        output.WriteLine($"The killed guest was gone after {silence.Elapsed.TotalSeconds:0.0} s.");
+        Shoot(theo, mia, [mia, theo]);
+
+        mia.Tap("Leave", "ZWO32");
+        foreach (var player in (Player[])[mia, theo])
+        {
+            player.WaitForLobby();
+            Assert.Equal(("0", "0"), player.Statistics);
+        }
+
+        // Nothing of the old room is in the way of the next, whose killed host sends the guest home.
+        Gather(OneVsOne, [mia, omar]);
+        mia.Kill();
+        omar.WaitForLobby();
+    }
+
+    [Fact]
+    public void Forged_and_random_messages_change_nothing_and_crash_no_one()
+    {
+        using var classroom = new Classroom(2);
+        var all = classroom.Players;
+        var (mia, theo) = (all[0], all[1]);
+        Gather(DeathMatch, all);
+        using var stage = TestStage.Start(options =>
+        {
+            options.Settings["Network:Address"] = mia.Address;
+            foreach (var (key, port) in classroom.Ports)
+                options.Settings[key] = port;
+        });
+        var (cheat, stranger) = (new ScriptedGuest(ScriptedPeer.Player("Eve", 20)), new ScriptedGuest(ScriptedPeer.Player("Max", 21)));
+        Await(() => cheat.IsConnected && stranger.IsConnected);
+        cheat.Send(PlayerConnectedMessage, cheat.Entry);
+        cheat.SetReady();
+        Await(() => cheat.IsAdmitted);
+
+        Attack();
+        Assert.All(all, player => Assert.Equal(["Eve", "Mia", "Theo"], player.Texts("Name").Where(name => name != "").Order()));
+        Assert.True(mia.Shows("ZWO23"), "Theo was made ready.");
+
+        StartFight(all);
+        Attack();
+        Shoot(mia, theo, all);
+        Assert.Equal((100, 100), (theo.HitPoints["Mia"], theo.HitPoints["Eve"]));
+        Task.WaitAll(cheat.CloseAsync(), stranger.CloseAsync());
+        Array.ForEach(all, player => player.Quit());
+
+        void Await(Func<bool> condition) => stage.Settle(() =>
+        {
+            cheat.Poll();
+            stranger.Poll();
+            return condition();
+        });
+
+        void Attack()
+        {
+            var random = new Random(7);
+            foreach (var guest in (ScriptedGuest[])[stranger, cheat])
+            {
+                foreach (var (victim, connection) in ((string, int)[])[(mia.Address, 0), (theo.Address, 1)])
+                    Forgeries.Of(victim, connection).ForEach(forgery => guest.Send(forgery.Id, forgery.Message));
+                Forgeries.Noise(random, 500).ForEach(guest.SendBytes);
+                Await(guest.Ping());
+            }
+        }
+    }
+}

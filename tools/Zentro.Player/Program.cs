@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Zentro.Player;
+
+/// <summary>
+/// The whole application without a window, for tests that need several players. The arguments are the data folder and settings as
+/// KEY=VALUE. Each line of input is an order, and is answered by one line; both are JSON lists of texts. The end of the input quits,
+/// and any failure ends the process.
+/// </summary>
+internal static class Program
+{
+    private static void Main(string[] arguments)
+    {
+        using var app = TestApp.Start(options =>
+        {
+            options.DataFolder = arguments[0];
+            options.Device.UniqueId = Path.GetFileName(arguments[0]);
+            foreach (var setting in arguments[1..].Select(argument => argument.Split('=', 2)))
+                options.Settings[setting[0]] = setting[1];
+        });
+
+        BlockingCollection<string> orders = [];
+        new Thread(() => ReadAll(orders)) { IsBackground = true }.Start();
+        var isClockHeld = false;
+        while (!orders.IsCompleted)
+        {
+            if (orders.TryTake(out var line, TestStage.FrameTime))
+            {
+                var order = JsonSerializer.Deserialize<string[]>(line)!;
+                isClockHeld = order is ["hold"];
+                Console.WriteLine(JsonSerializer.Serialize(Obey(app, order)));
+            }
+
+            if (!isClockHeld)
+                app.Step();
+        }
+    }
+
+    private static void ReadAll(BlockingCollection<string> orders)
+    {
+        while (Console.ReadLine() is { } line)
+            orders.Add(line);
+        orders.CompleteAdding();
+    }
+
+    private static IEnumerable<string> Obey(TestApp app, string[] order)
+    {
+        switch (order)
+        {
+            case ["scene"]:
+                return [app.SceneName];
+            case ["texts"]:
+                return app.Texts;
+            case ["texts", var name]:
+                return app.VisibleLabels.Where(label => label.Owner.Name == name).Select(label => label.Text);
+            case ["shown", var path]:
+                return app.IsShown(path) ? [path] : [];
+            case ["log"]:
+                return app.Logged.Select(entry => entry.Message);
+            case ["tap", var path]:
+                app.WaitFor(() => app.CanTap(path), path);
+                app.Tap(path);
+                return [];
+            case ["fill", var path, var text]:
+                app.WaitFor(() => app.CanTap(path), path);
+                app.Fill(path, text);
+                return [];
+            case ["pass", var seconds]:
+                app.Pass(int.Parse(seconds));
+                return [];
+            case ["hold"]:
+                return [];
+            default:
+                throw new ArgumentException($"There is no order \"{string.Join(' ', order)}\".", nameof(order));
+        }
+    }
+}
