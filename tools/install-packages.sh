@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Installs what is missing for running the application ("run") or for running its tests as well ("test").
+# Installs what is missing for running the application ("run"), with test robots ("arena"), or for its tests as well ("test").
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -23,6 +23,7 @@ to_test=(
 )
 
 wanted=("${to_run[@]}")
+[[ ${1:-run} != arena ]] || wanted+=(dbus-daemon)
 if [[ ${1:-run} == test ]]; then
   wanted+=("${to_test[@]}")
   # Node is often installed by other means than the system's packages.

@@ -76,7 +76,7 @@ public sealed class TroubleTests(ITestOutputHelper output)
         Attack();
         Shoot(mia, theo, all);
         Assert.Equal((100, 100), (theo.HitPoints["Mia"], theo.HitPoints["Eve"]));
-        Task.WaitAll(cheat.CloseAsync(), stranger.CloseAsync());
+        stage.Await(Task.WhenAll(cheat.CloseAsync(), stranger.CloseAsync()));
         Array.ForEach(all, player => player.Quit());
 
         void Await(Func<bool> condition) => stage.Settle(() =>

@@ -8,6 +8,7 @@ namespace Zentro.App.Fight.Lobby;
 internal sealed class ZentroWarLoader : Component
 {
     private const double WaitTime = 20;
+    private const double ToastDelay = 0.4;
 
     public required SceneObject Spinner { get; init; }
 
@@ -23,8 +24,9 @@ internal sealed class ZentroWarLoader : Component
             return;
         }
 
-        ReportNoNetwork();
+        // A toast goes with its scene, so this one waits for the fresh lobby.
         GiveUp();
+        ModalHub.Instance.After(ToastDelay, ReportNoNetwork);
     }
 
     private static void GiveUp()
