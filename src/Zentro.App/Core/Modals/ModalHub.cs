@@ -1,4 +1,5 @@
 using Zentro.App.Accounts.Notifications;
+using Zentro.App.AccountUi.Deletion;
 using Zentro.App.Core.Modals.Carousel;
 using Zentro.App.Core.Modals.Dialogs;
 using Zentro.Base.Core.Navigation;
@@ -74,6 +75,11 @@ internal sealed partial class ModalHub : GlobalSingletonFromTemplate<ModalHub>
 
     public void SaveNameChange(Action<string> apply, SaveOrChangeNameMode mode, string initialText = "", Action? cancel = null) =>
         Scenes.Add(DialogLayouts.NameEntry()).SaveNameChange(apply, mode, initialText, cancel);
+
+    public void ShowDeleteAccount(Action onDeletedAction) => Scenes.Add(DeletionLayouts.Question()).DeleteAccount(onDeletedAction);
+
+    public void ShowDeleteAccountWithPasswordConfirmation(Action onDeletedAction) =>
+        Scenes.Add(DeletionLayouts.PasswordConfirmation()).DeleteAccount(onDeletedAction);
 
     public void SaveScenarioError() => Scenes.Add(DialogLayouts.SaveError()).ShowSaveScenarioErrorModal();
 

@@ -55,7 +55,6 @@ internal sealed class IntroSceneMainScript : Component
         AccountManager.Instance.Initialized += AccountManagerOnInitialized;
         Device.Current.KeepsScreenAwake = true;
         UserPanelManager.Instance.Initialize();
-        AccountManager.Instance.Initialize().Forget();
         Run(PerformAnimation());
         Scenes.Add(Ui.Group("AppVersionChecker").With(new ApplicationVersionChecker()));
         Scenes.Loaded += ReadSensorsOnce;

@@ -19,7 +19,7 @@ internal static class UserPanelColors
 
     public static readonly Color ActiveTabPrimary = Palette.Yellow;
     public static readonly Color ActiveTabSecondary = Color.White;
-    public static readonly Color InactiveTabPrimary = Palette.Navy;
+    public static readonly Color InactiveTabPrimary = Color.White;
     public static readonly Color InactiveTabSecondary = Palette.Haze;
 
     public static readonly Color MainText = Color.White;

@@ -1,3 +1,4 @@
+using Zentro.App.AccountUi.AccountTab;
 using Zentro.App.Connection.RobotTab;
 
 namespace Zentro.App.Core.UserPanel;
@@ -15,6 +16,7 @@ internal static class UserPanelLayout
     {
         List<UserPanelBaseTab> tabs =
         [
+            AccountTabLayout.Build(),
             RobotTabLayout.Build(),
         ];
         return Around(tabs);
