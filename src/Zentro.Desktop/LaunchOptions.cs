@@ -4,7 +4,8 @@ using Zentro.App;
 
 namespace Zentro.Desktop;
 
-internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)? Size = null, bool IsDevelopment = false, string? Scene = null)
+internal sealed record LaunchOptions(
+    string DataFolder, (int Width, int Height)? Size = null, bool IsDevelopment = false, string? Scene = null)
 {
     private const int ShortestSide = 240;
     private const int LongestSide = 8192;
@@ -26,8 +27,11 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
             return null;
         }
 
-        var options = new LaunchOptions(
-            parsed.GetValue(folder) ?? DefaultFolder(), ParseSize(parsed.GetValue(size)), parsed.GetValue(development), parsed.GetValue(scene));
+        var options = new LaunchOptions(parsed.GetValue(folder) ?? DefaultFolder(), ParseSize(parsed.GetValue(size)))
+        {
+            IsDevelopment = parsed.GetValue(development),
+            Scene = parsed.GetValue(scene),
+        };
         return options switch
         {
             { DataFolder: "" } => throw Refusal("--data-dir needs a folder."),
@@ -57,7 +61,8 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
     }
 
     private static string DefaultFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "ZentroSkirmo");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "ZentroSkirmo");
 
     private static (int, int)? ParseSize(string? text) => text?.Split('x', 'X') switch
     {

@@ -32,7 +32,8 @@ public sealed class WindowTests
 
         Assert.Equal(0, app.WaitForExit());
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
-        Assert.Equal(60, (int?)JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")))?["DistanceRulerSliderValue"]);
+        var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")));
+        Assert.Equal(60, (int?)saved?["DistanceRulerSliderValue"]);
     }
 
     [Theory]

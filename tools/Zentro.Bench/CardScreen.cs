@@ -34,7 +34,8 @@ internal static class CardScreen
 
         cards.ForEach(card => card.KillTweens());
         using var self = Process.GetCurrentProcess();
-        Figures.Print("40 still cards: processor", Figures.ProcessorShare(self, () => Run(host, new double[IdleFrames])), "% of a core", aim: 3);
+        var share = Figures.ProcessorShare(self, () => Run(host, new double[IdleFrames]));
+        Figures.Print("40 still cards: processor", share, "% of a core", aim: 3);
         Figures.Print("40 still cards: memory", Figures.Megabytes(self), "MB", aim: 200);
     }
 

@@ -18,7 +18,8 @@ if (args is not [var application])
 Environment.SetEnvironmentVariable("ZENTRO_Graphics__Surface", "raster");
 using var display = new VirtualDisplay();
 Console.WriteLine("1366 x 768, raster surface");
-Figures.Print("first frame (median of 7 launches)", Enumerable.Range(0, 7).Select(_ => SecondsToFirstFrame()).Order().ElementAt(3), "s", aim: 0.7);
+var launches = Enumerable.Range(0, 7).Select(_ => SecondsToFirstFrame()).Order();
+Figures.Print("first frame (median of 7 launches)", launches.ElementAt(3), "s", aim: 0.7);
 
 using (var cards = new AppProcess(Environment.ProcessPath!, display, []))
 {

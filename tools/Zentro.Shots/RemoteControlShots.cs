@@ -56,8 +56,12 @@ internal static class RemoteControlShots
     private static void Tools(Camera camera)
     {
         using var speech = new TestSpeech();
-        using var app = camera.Start(speech.Configure);
-        app.Open(TutorialLayout.SceneName);
+        using var app = camera.Start(options =>
+        {
+            speech.Configure(options);
+            (options.IsDevelopment, options.RequestedScene) = (true, TutorialLayout.SceneName);
+        });
+        app.ArriveAt(TutorialLayout.SceneName);
         TapAndTake(camera, app, "tutorial", "Help", "Step/Sound");
         TapAndTake(camera, app, "tutorial-enlarged", "Step/Enlarge");
         app.Open(RulerLayout.SceneName);

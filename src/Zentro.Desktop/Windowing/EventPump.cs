@@ -64,12 +64,14 @@ internal sealed unsafe class EventPump
             case SDL_EVENT_WINDOW_FOCUS_LOST: input.FocusLost(); break;
 
             case SDL_EVENT_MOUSE_MOTION: input.PointerMove(Pointer.MouseId, Pixel(e.motion.x, e.motion.y)); break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN when IsLeft(e.button): input.PointerDown(Pointer.MouseId, Pixel(e.button.x, e.button.y)); break;
-            case SDL_EVENT_MOUSE_BUTTON_UP when IsLeft(e.button): input.PointerUp(Pointer.MouseId, Pixel(e.button.x, e.button.y)); break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when IsLeft(e.button): input.PointerDown(Pointer.MouseId, Pixel(e.button)); break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when IsLeft(e.button): input.PointerUp(Pointer.MouseId, Pixel(e.button)); break;
             case SDL_EVENT_MOUSE_WHEEL: input.Wheel(Pixel(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y)); break;
 
             case SDL_EVENT_FINGER_DOWN: input.PointerDown(fingers[Name(e.tfinger)] = ++lastFinger, Pixel(e.tfinger)); break;
-            case SDL_EVENT_FINGER_MOTION when fingers.TryGetValue(Name(e.tfinger), out var id): input.PointerMove(id, Pixel(e.tfinger)); break;
+            case SDL_EVENT_FINGER_MOTION when fingers.TryGetValue(Name(e.tfinger), out var id):
+                input.PointerMove(id, Pixel(e.tfinger));
+                break;
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED when fingers.Remove(Name(e.tfinger), out var id):
                 input.PointerUp(id, Pixel(e.tfinger));
                 break;
@@ -91,6 +93,8 @@ internal sealed unsafe class EventPump
     private static (SDL_TouchID, SDL_FingerID) Name(in SDL_TouchFingerEvent finger) => (finger.touchID, finger.fingerID);
 
     private static Vector2 Pixel(in SDL_TouchFingerEvent finger) => new(finger.x * Screen.PixelWidth, finger.y * Screen.PixelHeight);
+
+    private Vector2 Pixel(in SDL_MouseButtonEvent press) => Pixel(press.x, press.y);
 
     private Vector2 Pixel(float x, float y) => new Vector2(x, y) * window.PixelDensity;
 }

@@ -44,7 +44,8 @@ internal sealed unsafe class GlSurface : ISurface
         if (acceptsSoftware || !SoftwareRenderers.Any(Describe(GlRenderer).Contains))
         {
             // GLX answers every name with an address, so Skia would take EGL to be there and call into nothing.
-            using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+            using var functions = GRGlInterface.Create(
+                name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
             if (functions is not null && GRContext.CreateGl(functions) is { } skia)
                 return new GlSurface(window, context, skia);
         }

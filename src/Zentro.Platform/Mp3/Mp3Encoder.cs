@@ -65,5 +65,6 @@ public static class Mp3Encoder
     [DllImport(Library)] private static extern int lame_close(nint encoder);
 
     [DllImport(Library)]
-    private static extern int lame_encode_buffer_ieee_float(nint encoder, float[] left, float[] right, int frames, ref byte output, int room);
+    private static extern int lame_encode_buffer_ieee_float(
+        nint encoder, float[] left, float[] right, int frames, ref byte output, int room);
 }

@@ -28,7 +28,7 @@ public sealed class SoundPlayer : Component
             Mixer.Add(current = new Voice(this, Clip, volume: 1));
     }
 
-    /// <summary>Plays a clip over whatever is playing. It rings out even if this object goes, as a button does when it closes its dialog.</summary>
+    /// <summary>Plays a clip over whatever is playing. It rings out even if this object goes meanwhile.</summary>
     public void PlayOnce(AudioClip? clip, float volume = 1)
     {
         if (clip is not null)

@@ -72,7 +72,8 @@ public sealed class RemoteControlTests
         }
 
         app.Pass(0.5);
-        Assert.Equal(SoundList.GetSoundList().Select(sound => $"{sound.TrackNumber:X2}"), robot.WrittenWith("A3").Select(frame => frame[9..11]));
+        var played = robot.WrittenWith("A3").Select(frame => Convert.ToInt32(frame[9..11], 16));
+        Assert.Equal(SoundList.GetSoundList().Select(sound => sound.TrackNumber), played);
 
         app.Tap("animal");
         app.Pass(0.5);
@@ -96,6 +97,15 @@ public sealed class RemoteControlTests
         Assert.True(app.Sees("not available"));
         Assert.Equal(SceneNames.Analog, app.SceneName);
         Assert.Empty(robot.WrittenWith("E7"));
+    }
+
+    [Fact]
+    public void As_the_first_screen_it_needs_no_profile_and_leads_back_to_the_connect_screen()
+    {
+        using var app = TestApp.Start(options => (options.IsDevelopment, options.RequestedScene) = (true, SceneNames.Analog));
+        app.ArriveAt(SceneNames.Analog).Tap("Back");
+        app.Tap("Modal13");
+        app.ArriveAt(SceneNames.Connect);
     }
 
     [Fact]

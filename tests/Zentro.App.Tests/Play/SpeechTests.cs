@@ -105,7 +105,8 @@ public sealed class SpeechTests
         speech.Fault = null;
         app.Tap("VP6");
         app.Settle(() => screen.Audio.IsPlaying);
-        Assert.Equal(("/api/amazon/voice/", """{"Voice":"English Bo","Text":"Hello robot"}"""), (speech.Requests[^1].Path, speech.Requests[^1].Text));
+        Assert.Equal("/api/amazon/voice/", speech.Requests[^1].Path);
+        Assert.Equal("""{"Voice":"English Bo","Text":"Hello robot"}""", speech.Requests[^1].Text);
         Assert.Equal(1.5f, screen.Audio.Pitch);
 
         void Choose(string dropdown, string option)

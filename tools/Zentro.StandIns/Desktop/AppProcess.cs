@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Zentro.StandIns.Desktop;
 
-/// <summary>A program run as a user runs the application, but with a fresh data folder and cut off from the real network and Bluetooth.</summary>
+/// <summary>A real process with a fresh data folder, cut off from the real network and Bluetooth.</summary>
 public sealed class AppProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
@@ -81,7 +81,8 @@ public sealed class AppProcess : IDisposable
             lines.Enqueue(line);
     }
 
-    private TimeoutException GaveUp() => new($"Gave up waiting. The program said:\n{string.Join('\n', [.. output.TakeLast(20), .. errors])}");
+    private TimeoutException GaveUp() =>
+        new($"Gave up waiting. The program said:\n{string.Join('\n', [.. output.TakeLast(20), .. errors])}");
 }
 
 public static class Signals

@@ -50,5 +50,5 @@ internal sealed class SpritePlatform : Platform
     }
 
     protected override void ShowAction(string identificator) =>
-        ShowPicture(identificator.EndsWith("Action", StringComparison.Ordinal) ? identificator[..identificator.LastIndexOf('A')] : identificator);
+        ShowPicture(identificator.EndsWith("Action", StringComparison.Ordinal) ? identificator[..^"Action".Length] : identificator);
 }

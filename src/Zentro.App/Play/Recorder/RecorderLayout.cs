@@ -1,3 +1,5 @@
+using Zentro.App.Core.Widgets;
+
 namespace Zentro.App.Play.Recorder;
 
 internal static class RecorderLayout
@@ -47,8 +49,13 @@ internal static class RecorderLayout
         Shape[] rings = [Ring(Palette.Red, 260), Ring(Palette.Yellow, 216), Ring(Palette.Green, 172)];
         return Page("RecordingSound", Ui.Heading("RS6"), Ui.Text(Fonts.Body).Tinted(Palette.Ice).Keep(out var subHeader),
                 Ui.Group("Clock",
-                    Ui.Circle(Palette.Hollow, 280).Named("Stopwatch").Containing([.. rings, Digits(84).Keep(out var number)]).Keep(out var stopwatch),
-                    Ui.Row(Badge("Microphone", Palette.Red), Digits(84).Wide(130).Keep(out var seconds), Digits(84, ":"), Digits(84).Wide(130).Keep(out var hundredths))
+                    Ui.Circle(Palette.Hollow, 280).Named("Stopwatch")
+                        .Containing([.. rings, Digits().Keep(out var number)]).Keep(out var stopwatch),
+                    Ui.Row(
+                            Badge("Microphone", Palette.Red),
+                            Digits().Wide(130).Keep(out var seconds),
+                            Digits(":"),
+                            Digits().Wide(130).Keep(out var hundredths))
                         .Spaced(14).Padded(36).OnBox(Palette.Hollow, Shape.Round).Named("RecordTimer").Keep(out var timer)).Tall(280),
                 Ui.Button("Common1", ButtonStyle.Quiet).Keep(out var back),
                 Ui.Button("RS7", ButtonStyle.Primary, "Stop").Keep(out var stop))
@@ -61,14 +68,14 @@ internal static class RecorderLayout
                 RecordTimer = timer.Owner,
                 StopwatchNumber = number,
                 TimerRings = rings,
-                StopButton = stop,
+                StopButton = stop.Owner.Attach(new ButtonCharacteristics()),
                 BackButton = back,
             });
 
         static Shape Ring(Color color, float size) =>
             Ui.Outline(color, 16, Shape.Round).Sized(size).Setup(ring => ring.FillMode = FillMode.Anticlockwise);
 
-        static Label Digits(float size, string text = "") => Ui.Text(Fonts.Title.Sized(size), text).OneLine();
+        static Label Digits(string text = "") => Ui.Text(Fonts.Title.Sized(84), text).OneLine();
     }
 
     private static RecordedSoundPanelManager PreviewPage() => Page("RecordedSound", Ui.Heading("RS8"), Ui.Body("RS10"),

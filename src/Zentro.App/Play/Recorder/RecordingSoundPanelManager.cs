@@ -1,5 +1,6 @@
 using Zentro.App.Analytics;
 using Zentro.App.Core.Translation;
+using Zentro.App.Core.Widgets;
 
 namespace Zentro.App.Play.Recorder;
 
@@ -24,7 +25,7 @@ internal sealed class RecordingSoundPanelManager : RecorderPage
     public required SceneObject RecordTimer { get; init; }
     public required Label StopwatchNumber { get; init; }
     public required IReadOnlyList<Graphic> TimerRings { get; init; }
-    public required Button StopButton { get; init; }
+    public required ButtonCharacteristics StopButton { get; init; }
     public required Button BackButton { get; init; }
 
     /// <summary>A position as the timer shows it. It stops at the longest time.</summary>
@@ -47,7 +48,7 @@ internal sealed class RecordingSoundPanelManager : RecorderPage
 
     protected override void OnCreated()
     {
-        StopButton.Clicked += StopRecording;
+        StopButton.OnClick += StopRecording;
         BackButton.Clicked += SceneManager.BackToMainPanel;
     }
 
@@ -106,7 +107,8 @@ internal sealed class RecordingSoundPanelManager : RecorderPage
     {
         SubHeader.Text = Texts.Get(isRecording ? "RS5" : "RS4");
         (Stopwatch.Active, RecordTimer.Active, StopButton.Interactable) = (!isRecording, isRecording, isRecording);
-        StopButton.Look.Apply(isRecording ? EnabledStop : DisabledStop);
+        var style = isRecording ? EnabledStop : DisabledStop;
+        StopButton.UpdateButton(style.Face, style.Ink);
         ShowTime(0);
     }
 

@@ -17,7 +17,8 @@ internal static class RulerLayout
         Label[] marks = [.. Enumerable.Range(0, RullerValuesManager.MarkCount).Select(mark => Number(Fonts.Button))];
         var track = Ui.Group("Track",
             [
-                .. Enumerable.Range(0, LastTick + 1).Select(tick => AtTick(tick, Ui.Box(Palette.Navy, 2).Sized(4, tick % TicksPerMark == 0 ? 38 : 20))),
+                .. Enumerable.Range(0, LastTick + 1)
+                    .Select(tick => AtTick(tick, Ui.Box(Palette.Navy, 2).Sized(4, tick % TicksPerMark == 0 ? 38 : 20))),
                 .. marks.Select((label, mark) => AtTick(mark * TicksPerMark, label, y: -52)),
                 Ui.Group("Handle",
                         Ui.Box(Palette.Red, 4).Sized(8, 84).At(Anchor.Bottom, 0, 12),
@@ -31,7 +32,8 @@ internal static class RulerLayout
             .Attach(new Slider { Track = track, Handle = handle, WholeNumbers = true });
         RullerCustomCMButton[] presets = [.. Enumerable.Range(0, RullerValuesManager.PresetCount).Select(index => Preset(index, slider))];
         return Ui.Group("Ruler",
-                Ui.Group("RulerContainer", slider, Ui.Row(presets).Spaced(32).At(Anchor.Bottom)).Attach(new RullerStatesManager()).Keep(out var states))
+                Ui.Group("RulerContainer", slider, Ui.Row(presets).Spaced(32).At(Anchor.Bottom))
+                    .Attach(new RullerStatesManager()).Keep(out var states))
             .Sized(820, 360)
             .Attach(new RullerValuesManager
             {
@@ -46,8 +48,10 @@ internal static class RulerLayout
 
     /// <summary>The button of a map screen that shows the size of a cell.</summary>
     public static Button Opener() => Ui.Tile("RulerOpener", Palette.Sky,
-            Ui.Row(Ui.Icon("Ruler", 44), Ui.Text(Fonts.Heading).Keep(out var distance), Ui.Text(Fonts.Caption, "cm").With(new ChangeTextCmToIn()))
-                .Spaced(8))
+            Ui.Row(
+                Ui.Icon("Ruler", 44),
+                Ui.Text(Fonts.Heading).Keep(out var distance),
+                Ui.Text(Fonts.Caption, "cm").With(new ChangeTextCmToIn())).Spaced(8))
         .Sized(170, Ui.ButtonHeight).With(new RullerOpener { RullerValueText = distance });
 
     /// <summary>A scene that shows the ruler at work.</summary>

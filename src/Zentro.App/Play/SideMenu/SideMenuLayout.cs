@@ -72,7 +72,8 @@ internal static class SideMenuLayout
         Ui.Group($"{category}Pages").Hidden().Attach(new LeftMenuSoundCategoryPanel
         {
             SoundCategory = category,
-            CategoryButton = Ui.Tile($"{category}", LeftMenuSoundCategoryPanel.InactiveCircleColor, Ui.Picture($"RobotSounds/{picture}", 66))
+            CategoryButton = Ui
+                .Tile($"{category}", LeftMenuSoundCategoryPanel.InactiveCircleColor, Ui.Picture($"RobotSounds/{picture}", 66))
                 .Sized(96, 96 + Ui.Lip).Setup(tile => tile.Look.Face.Radius = Shape.Round),
         });
 

@@ -43,5 +43,6 @@ internal static class VoicePreviewScene
             });
     }
 
-    private static StackLayout Labelled(string key, INode control) => Ui.Column(Ui.Caption(key), control).Spaced(6).Aligned(across: Align.Start);
+    private static StackLayout Labelled(string key, INode control) =>
+        Ui.Column(Ui.Caption(key), control).Spaced(6).Aligned(across: Align.Start);
 }

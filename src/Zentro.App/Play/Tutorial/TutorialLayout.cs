@@ -36,9 +36,8 @@ internal static class TutorialLayout
                 Ui.IconButton("Help", ButtonStyle.Primary, 96).Silent().At(Anchor.Left, Ui.Margin).Keep(out var show),
                 DialogFrame.Scrim().Hidden().Owner.Attach(new Button()).Keep(out var mask),
                 Ui.Group("TutorialPanel",
+                        RightEdge(HideButton().Keep(out var hide)),
                         RightEdge(list.Slider),
-                        RightEdge(Ui.Group("HidePanel", Ui.Circle(Palette.Yellow, 64).At(Anchor.Right).Containing(Ui.Icon("Left").Tinted(Palette.Navy)))
-                            .Sized(120, 64).At(Anchor.Left, -100).Attach(new Button()).Keep(out var hide)).Setup(edge => edge.SendToBack()),
                         Ui.Box(Palette.Panel, 0).Blocking().Masked().Containing(
                             list.ScrollRect, list.TopGradient, list.BottomGradient,
                             RightEdge(Ui.Box(Palette.Yellow, 2).Fill(Insets.Of(0, 24)).Wide(4).At(20, 0).Keep(out var divider))))
@@ -67,10 +66,11 @@ internal static class TutorialLayout
     {
         var quiet = new ButtonStyle(TutorialListElement.RestingColor, Palette.Navy);
         return Ui.Row(
-                Ui.Circle(quiet.Face, style.Size * 2).Containing(Ui.Text(Fonts.Heading.Sized(style.Size)).Tinted(Palette.Navy).Keep(out var number))
-                    .Keep(out var badge),
+                Ui.Circle(quiet.Face, style.Size * 2).Keep(out var badge)
+                    .Containing(Ui.Text(Fonts.Heading.Sized(style.Size)).Tinted(Palette.Navy).Keep(out var number)),
                 Ui.Text(style).Tinted(Palette.Navy).Aligned(Align.Start).Wide(0).Grow().Keep(out var text),
-                Ui.IconButton("Sound", quiet, 52).Containing(Ui.Spinner(34).Tinted(Palette.Navy).Hidden().Keep(out var loading)).Keep(out var speaker),
+                Ui.IconButton("Sound", quiet, 52).Keep(out var speaker)
+                    .Containing(Ui.Spinner(34).Tinted(Palette.Navy).Hidden().Keep(out var loading)),
                 Ui.IconButton("Enlarge", quiet, 52).Silent().Keep(out var enlarge))
             .Spaced(14).Padded(Insets.Of(18, 22.5f)).Fill().Fitted(Fit.Height).OnBox(Color.White, 22).Named("Step")
             .Owner.Attach(new TutorialListElement
@@ -84,6 +84,11 @@ internal static class TutorialLayout
                 ItemsToChangeColors = [badge, speaker.Look.Face],
             });
     }
+
+    // Its left part is bare, for the slider to pass over.
+    private static Button HideButton() =>
+        Ui.Group("HidePanel", Ui.Circle(Palette.Yellow, 64).At(Anchor.Right).Containing(Ui.Icon("Left").Tinted(Palette.Navy)))
+            .Sized(120, 64).At(Anchor.Left, -100).Attach(new Button());
 
     private static SceneObject RightEdge(INode content) => Ui.Group("Edge", content).Wide(0).At(Anchor.Right);
 }
