@@ -18,6 +18,8 @@ using Zentro.App.Play.Ruler;
 using Zentro.App.Play.Speech;
 using Zentro.App.Play.Steering;
 using Zentro.App.Play.Tutorial;
+using Zentro.App.SettingsTab;
+using Zentro.App.SettingsTab.Management;
 
 namespace Zentro.App;
 
@@ -46,6 +48,10 @@ public static class SceneList
         [VoicePreviewScene.Name] = VoicePreviewScene.Build,
         [TutorialLayout.SceneName] = TutorialLayout.BuildScene,
         [RulerLayout.SceneName] = RulerLayout.BuildScene,
+        [HiddenPageScenes.Ruler] = HiddenPageScenes.BuildRuler,
+        [HiddenPageScenes.Units] = HiddenPageScenes.BuildUnits,
+        [HiddenPageScenes.Export] = HiddenPageScenes.BuildExport,
+        [ManagementScreen.Name] = ManagementScreen.Build,
         [MapScene.Name] = MapScene.Build,
         [TestScenes.Numbered(1)] = () => ZentroSceneTest.Build(1),
         [TestScenes.Numbered(2)] = () => ZentroSceneTest.Build(2),

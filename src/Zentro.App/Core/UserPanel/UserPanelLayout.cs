@@ -1,5 +1,6 @@
 using Zentro.App.AccountUi.AccountTab;
 using Zentro.App.Connection.RobotTab;
+using Zentro.App.SettingsTab;
 
 namespace Zentro.App.Core.UserPanel;
 
@@ -18,6 +19,7 @@ internal static class UserPanelLayout
         [
             AccountTabLayout.Build(),
             RobotTabLayout.Build(),
+            SettingsLayout.Build(),
         ];
         return Around(tabs);
     }

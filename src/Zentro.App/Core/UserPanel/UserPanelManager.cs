@@ -1,4 +1,6 @@
 using Zentro.App.Core.Navigation;
+using Zentro.App.SettingsTab;
+using Zentro.App.SettingsTab.Pages;
 using Zentro.Base.Core;
 
 namespace Zentro.App.Core.UserPanel;
@@ -39,6 +41,10 @@ internal sealed class UserPanelManager : GlobalSingletonFromTemplate<UserPanelMa
         get => BottomPointerHandler.Active;
         set => BottomPointerHandler.Active = value && !IsBeforePlay && !UserPanelSceneChangeListener.PanelShouldHide(CurrentScene);
     }
+
+    public SettingsMain SettingsMain => Tabs.Tabs.OfType<SettingsPanelManager>().Single().Main;
+
+    public SettingsRuler Ruler => SettingsMain.RulerContainer;
 
     public int OrderInLayer => Owner.SortOrder ?? 0;
 
@@ -92,11 +98,13 @@ internal sealed class UserPanelManager : GlobalSingletonFromTemplate<UserPanelMa
     public void ShowRulerPanel()
     {
         ShowPanel(UserPanelType.Settings, blockGestures: true);
+        SettingsMain.ShowRulerPanel();
     }
 
     public void ShowSteeringPanel()
     {
         ShowPanel(UserPanelType.Settings, blockGestures: true);
+        SettingsMain.ShowSteeringPanel();
     }
 
     public void SetPanelAvailability(UserPanelType type, bool isAvailable)

@@ -41,7 +41,7 @@ internal sealed class UserPanelTabs : Component
     /// <summary>In place of a removed tab, the next one is shown.</summary>
     public void ShowPanel(UserPanelType panelToShow, bool instantContainerAnimation)
     {
-        if ((Present.Find(tab => tab.UserPanelType >= panelToShow) ?? Present.LastOrDefault()) is not { } found)
+        if (Present.Find(tab => tab.UserPanelType >= panelToShow) is not { } found)
             return;
 
         if (found != currentPanel)

@@ -5,13 +5,14 @@ namespace Zentro.App.Core.Widgets;
 /// <summary>Fades the shades at the edges of a scroll view that has no slider.</summary>
 internal sealed class SettingsScrollable : Component
 {
-    private const float Margin = 0.1f;
-
     public required Graphic TopGradient { get; init; }
 
     public required Graphic BottomGradient { get; init; }
 
     public required Color GradientColor { get; init; }
+
+    /// <summary>The share of the way, at either end, over which a shade fades.</summary>
+    public float MarginValue { get; init; } = 0.1f;
 
     protected override void OnCreated()
     {
@@ -23,8 +24,8 @@ internal sealed class SettingsScrollable : Component
 
     private void Fade(Vector2 position)
     {
-        TopGradient.TopGradientAlpha(position.Y, Margin);
-        BottomGradient.BottomGradientAlpha(position.Y, Margin);
+        TopGradient.TopGradientAlpha(position.Y, MarginValue);
+        BottomGradient.BottomGradientAlpha(position.Y, MarginValue);
     }
 }
 

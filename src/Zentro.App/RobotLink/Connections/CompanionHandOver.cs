@@ -2,6 +2,7 @@ using Zentro.App.Accounts;
 using Zentro.App.Analytics;
 using Zentro.App.Core.StartUp;
 using Zentro.App.Core.Translation;
+using Zentro.App.SettingsTab.Languages;
 using Zentro.Base.Core.Translation;
 using Zentro.Base.RobotLink.Companion;
 
@@ -44,5 +45,6 @@ internal static class CompanionHandOver
 
         LanguageManager.Dictionary.SetLanguage(language, null);
         Preferences.SetString(LastLanguageKey, $"{language}");
+        SettingsLanguage.CallLanguageChangedInterface();
     }
 }

@@ -6,8 +6,9 @@ internal static class ProfileExportLayout
             Ui.Column(
                     Ui.Caption("STG25"),
                     Ui.Body("STG26").Keep(out var selected),
-                    Ui.Body("STG27").Keep(out var notSelected))
-                .Wide(760).At(Anchor.Top, y: -350),
+                    Ui.Body("STG27").Keep(out var notSelected),
+                    RobotFigure.Build(height: 130))
+                .Spaced(12).Wide(900).At(Anchor.Top, y: -340),
             Ui.Box(Color.White.WithAlpha(0), 0).Named("QrBackdrop").Sized(0).Layered(Layers.UserPanel + 1).Hidden().Keep(out var backdrop)
                 .Owner.Attach(new Button()).Keep(out var backdropButton),
             Ui.Group("QrCode", Ui.Picture("Settings/QrCode").Fill(8)).OnBox(Color.White, 20)
