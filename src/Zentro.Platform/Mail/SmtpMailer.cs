@@ -39,12 +39,13 @@ public sealed class SmtpMailer(string host, int port, string account, string pas
             await client.ConnectAsync(host, port, SecureSocketOptions.StartTls);
             await client.AuthenticateAsync(account, password);
             await client.SendAsync(message);
-            await client.DisconnectAsync(quit: true);
         }
         catch (Exception failure) when (failure is SocketException or IOException or TimeoutException or OperationCanceledException
             or CommandException or ProtocolException or SslHandshakeException or AuthenticationException or NotSupportedException)
         {
             throw new MailTransportException(failure);
         }
+
+        await client.DisconnectAsync(quit: true).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 }

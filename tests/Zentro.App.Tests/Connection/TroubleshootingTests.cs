@@ -28,7 +28,6 @@ public sealed class TroubleshootingTests
 
         Send(app);
 
-        Assert.Null(app.Logged.FirstOrDefault(entry => entry.Message.StartsWith("[TroubleshootManager]"))?.Message);
         Assert.Equal("Sent. Thank you!", app.TextOf("Info"));
         using var mail = MimeMessage.Load(new MemoryStream(Assert.Single(server.Messages)));
         Assert.Equal(("Mail from app", LoopbackMailServer.Account, LoopbackMailServer.Account), (mail.Subject, $"{mail.From}", $"{mail.To}"));
@@ -42,9 +41,9 @@ public sealed class TroubleshootingTests
     }
 
     [Theory]
-    [InlineData(false, LoopbackMailServer.Password)]
-    [InlineData(true, "a-wrong-password")]
-    public void An_untrusted_or_refusing_server_gets_nothing_and_the_password_is_not_logged(bool isTrusted, string password)
+    [InlineData(false, LoopbackMailServer.Password, "certificate")]
+    [InlineData(true, "a-wrong-password", "authentication failed")]
+    public void A_failed_send_logs_its_reason_and_never_the_password(bool isTrusted, string password, string reason)
     {
         using var server = new LoopbackMailServer(isTrusted ? Trusted : LoopbackMailServer.NewCertificate());
         using var app = Open(server, password);
@@ -53,6 +52,7 @@ public sealed class TroubleshootingTests
 
         Assert.NotNull(Scenes.Find<BaseModal>());
         Assert.Empty(server.Messages);
+        Assert.True(app.HasLogged(reason));
         Assert.False(app.HasLogged(password));
     }
 

@@ -13,7 +13,7 @@ using SmtpServer.Storage;
 namespace Zentro.StandIns.Mail;
 
 /// <summary>An SMTP server on loopback that takes mail from one account, after STARTTLS and a login.</summary>
-public sealed class LoopbackMailServer : IMessageStore, IUserAuthenticator, IDisposable
+public sealed class LoopbackMailServer : IDisposable
 {
     public const string Account = "support@example.test";
     public const string Password = "correct-horse-battery";
@@ -32,8 +32,9 @@ public sealed class LoopbackMailServer : IMessageStore, IUserAuthenticator, IDis
             .Endpoint(endpoint => endpoint.Endpoint(new IPEndPoint(IPAddress.Loopback, Port)).AuthenticationRequired().Certificate(certificate))
             .Build();
         var services = new ServiceProvider();
-        services.Add((IMessageStore)this);
-        services.Add((IUserAuthenticator)this);
+        var mailbox = new Mailbox(Messages);
+        services.Add((IMessageStore)mailbox);
+        services.Add((IUserAuthenticator)mailbox);
 
         // Started on the pool, the server keeps clear of the caller's synchronisation context. It listens before its first wait.
         Task.Run(() => { _ = new SmtpServer.SmtpServer(options, services).StartAsync(stop.Token); }).Wait();
@@ -56,13 +57,16 @@ public sealed class LoopbackMailServer : IMessageStore, IUserAuthenticator, IDis
 
     public void Dispose() => stop.Cancel();
 
-    Task<bool> IUserAuthenticator.AuthenticateAsync(ISessionContext context, string user, string password, CancellationToken cancellation) =>
-        Task.FromResult(user == Account && password == Password);
-
-    Task<SmtpResponse> IMessageStore.SaveAsync(
-        ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellation)
+    private sealed class Mailbox(ConcurrentQueue<byte[]> messages) : IMessageStore, IUserAuthenticator
     {
-        Messages.Enqueue(buffer.ToArray());
-        return Task.FromResult(SmtpResponse.Ok);
+        public Task<bool> AuthenticateAsync(ISessionContext context, string user, string password, CancellationToken cancellation) =>
+            Task.FromResult(user == Account && password == Password);
+
+        public Task<SmtpResponse> SaveAsync(
+            ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellation)
+        {
+            messages.Enqueue(buffer.ToArray());
+            return Task.FromResult(SmtpResponse.Ok);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Zentro.App.Connection.RobotTab;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Fight.Gameplay;
 using Zentro.App.Fight.Loadout;
@@ -29,7 +30,7 @@ internal static class FightSceneLayout
             FightPanel = fightPanel,
             FightLeaveButton = leaveFight.Owner,
         };
-        leaveFight.Owner.Tag = "CloseButton";
+        leaveFight.Owner.Tag = ZentroConnectionLost.CloseButtonTag;
         leave.Clicked += match.OnLeaveButton;
         leaveFight.Clicked += match.OnLeaveButton;
         leaveEditor.Clicked += match.OnInternalExitButton;
