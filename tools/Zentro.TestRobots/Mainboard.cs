@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Zentro.TestRobots;
 
-/// <summary>The robot's side of the serial protocol. It shares no code with the application, so one mistake cannot cancel another.</summary>
+/// <summary>The robot's side of the serial protocol. It shares no code with the application, so no mistake can cancel out.</summary>
 internal sealed class Mainboard(TestRobot robot)
 {
     private const int FirstSlot = 100;

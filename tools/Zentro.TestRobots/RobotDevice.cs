@@ -46,7 +46,8 @@ internal sealed class RobotDevice(TestAdapter adapter, TestRobot robot)
             return;
         }
 
-        Server.Add(Path, Kind, new() { ["Address"] = robot.Address, ["RSSI"] = (short)-58, ["Connected"] = false, ["ServicesResolved"] = false });
+        Server.Add(Path, Kind,
+            new() { ["Address"] = robot.Address, ["RSSI"] = (short)-58, ["Connected"] = false, ["ServicesResolved"] = false });
         Server.Set(Path, "Name", robot.AdvertisedName);
     }
 
@@ -122,7 +123,8 @@ internal sealed class RobotDevice(TestAdapter adapter, TestRobot robot)
     }
 
     private void AddCharacteristic(string path, string uuid, params string[] flags) =>
-        Server.Add(path, "org.bluez.GattCharacteristic1", new() { ["UUID"] = uuid, ["Flags"] = VariantValue.Array(flags), ["MTU"] = (ushort)robot.Mtu });
+        Server.Add(path, "org.bluez.GattCharacteristic1",
+            new() { ["UUID"] = uuid, ["Flags"] = VariantValue.Array(flags), ["MTU"] = (ushort)robot.Mtu });
 
     private void Write(MethodContext call, string path)
     {

@@ -42,7 +42,8 @@ public sealed class TestAdapter : IDisposable
     internal ObjectServer Server { get; private set; } = null!;
 
     /// <param name="firmware">The mainboard's version.</param>
-    public TestRobot AddRobot(string name = "KVE12AB3", decimal firmware = 1.36m, SerialService service = SerialService.Second) => Air.Read(() =>
+    public TestRobot AddRobot(
+        string name = "KVE12AB3", decimal firmware = 1.36m, SerialService service = SerialService.Second) => Air.Read(() =>
     {
         var robot = new TestRobot(this, name, firmware, service);
         devices.Add(robot.Device);
@@ -55,7 +56,8 @@ public sealed class TestAdapter : IDisposable
     public string AddKnownDevice(string name, bool isConnected = false) => Air.Read(() =>
     {
         var address = Air.NewAddress();
-        Server.Add(RobotDevice.PathOf(address), RobotDevice.Kind, new() { ["Address"] = address, ["Name"] = name, ["Connected"] = isConnected });
+        Server.Add(RobotDevice.PathOf(address), RobotDevice.Kind,
+            new() { ["Address"] = address, ["Name"] = name, ["Connected"] = isConnected });
         return RobotDevice.PathOf(address);
     });
 

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Zentro.App.Connection.Firmware;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.UserPanel;
@@ -39,7 +40,7 @@ public static class RobotTabSteps
         var folder = Directory.CreateDirectory(Path.Combine(app.DataFolder, "Firmware")).FullName;
         app.Stage.Options.Settings[FirmwareFolder.Setting] = app.Options.Settings[FirmwareFolder.Setting] = folder;
         foreach (var name in new[] { UpdateManager.SoftFileNameKv01, UpdateManager.SoftFileNameKv02, UpdateManager.SoftQuitFromOtaMode })
-            File.WriteAllBytes(Path.Combine(folder, name), Random.Shared.GetItems<byte>([.. Enumerable.Range(0, 256).Select(i => (byte)i)], size));
+            File.WriteAllBytes(Path.Combine(folder, name), RandomNumberGenerator.GetBytes(size));
         return app;
     }
 }

@@ -96,7 +96,8 @@ public static class BluetoothLEHardwareInterface
     }
 
     public static void SubscribeCharacteristicWithDeviceAddress(
-        string name, string service, string characteristic, Action<string, string>? notificationAction, Action<string, string, byte[]>? action)
+        string name, string service, string characteristic,
+        Action<string, string>? notificationAction, Action<string, string, byte[]>? action)
     {
         Receiver?.Subscribe(name, FullUUID(characteristic), notificationAction, action);
         Central?.SetNotifying(Target(name, service, characteristic), true);
@@ -115,7 +116,7 @@ public static class BluetoothLEHardwareInterface
 
     /// <param name="deviceConnectedAction">Gets the address and the advertised name once the device's services are known.</param>
     /// <param name="deviceDisconnectedAction">A link was lost or could not be made. One that we close ourselves is not reported.</param>
-    /// <param name="writeCharacteristicAction">Gets success and status of each write with response, and of a failed firmware upload.</param>
+    /// <param name="writeCharacteristicAction">Hears the outcome of each write with response, and of a failed firmware upload.</param>
     public static void SubscribeUpdateEvents(
         Action<string, string> deviceConnectedAction, Action deviceDisconnectedAction, Action<bool, int> writeCharacteristicAction) =>
         Receiver?.UpdateHandlers = new(deviceConnectedAction, deviceDisconnectedAction, writeCharacteristicAction);

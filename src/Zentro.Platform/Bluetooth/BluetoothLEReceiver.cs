@@ -4,7 +4,8 @@ using System.Globalization;
 namespace Zentro.Platform.Bluetooth;
 
 internal sealed record LinkHandlers(
-    Action<string>? Connected, Action<string, string>? Service, Action<string, string, string>? Characteristic, Action<string>? Disconnected);
+    Action<string>? Connected, Action<string, string>? Service,
+    Action<string, string, string>? Characteristic, Action<string>? Disconnected);
 
 internal sealed record UpdateHandlers(Action<string, string> Connected, Action Disconnected, Action<bool, int> WriteResult);
 

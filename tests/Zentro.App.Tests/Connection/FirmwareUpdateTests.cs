@@ -165,7 +165,8 @@ public sealed class FirmwareUpdateTests
     [InlineData(1.20, true, "ver1_36.bytes", Finished)]
     [InlineData(1.20, false, "quit_from_ota_mode.bytes", Failed)]
     [InlineData(2.03, false, "ver2_07.bytes", Finished)]
-    public void After_a_restart_a_robot_left_in_update_mode_gets_the_image_that_fits(decimal firmware, bool isKnown, string image, string page)
+    public void After_a_restart_a_robot_left_in_update_mode_gets_the_image_that_fits(
+        decimal firmware, bool isKnown, string image, string page)
     {
         using var app = Offered(out var robot, firmware);
         if (!isKnown)
@@ -197,7 +198,8 @@ public sealed class FirmwareUpdateTests
     [Theory]
     [InlineData("", new[] { 1.2f, 1.36f, 1.362f, 0.9f, -1 }, """[{"Name":"KVE12AB3","BtAddress":"AA","BtVersion":1.36}]""")]
     [InlineData("[{", new[] { -1f }, """[{"Name":"KVE12AB3","BtAddress":"AA","BtVersion":-1}]""")]
-    [InlineData("""[null,{"Name":"old","BtAddress":"AA","BtVersion":-1}]""", new[] { 2.07f }, """[{"Name":"old","BtAddress":"AA","BtVersion":2.07}]""")]
+    [InlineData("""[null,{"Name":"old","BtAddress":"AA","BtVersion":-1}]""", new[] { 2.07f },
+        """[{"Name":"old","BtAddress":"AA","BtVersion":2.07}]""")]
     public void The_version_memory_keeps_the_last_real_version(string stored, float[] reports, string expected)
     {
         using var app = TestApp.Empty();

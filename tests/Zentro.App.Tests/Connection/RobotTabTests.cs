@@ -23,8 +23,10 @@ public sealed class RobotTabTests
         robot.Battery = 57;
         app.OpenProfileList().ConnectInRobotTab();
 
-        Assert.Equal(("AB3", "AB3", "1.36"), (app.TextOf("RobotHeader/RobotName"), app.TextOf("RobotConnected/RobotName"), app.TextOf("Version")));
-        Assert.All(["RobotHeader/Level", "RobotConnected/Level"], level => Assert.Equal(0.57f, app.Object(level).Require<Shape>().FillAmount));
+        Assert.Equal(("AB3", "AB3", "1.36"),
+            (app.TextOf("RobotHeader/RobotName"), app.TextOf("RobotConnected/RobotName"), app.TextOf("Version")));
+        Assert.All(["RobotHeader/Level", "RobotConnected/Level"],
+            level => Assert.Equal(0.57f, app.Object(level).Require<Shape>().FillAmount));
         Assert.False(app.IsShown("UPTD4"));
 
         app.Tap("CS34");

@@ -30,7 +30,8 @@ public sealed class TroubleshootingTests
 
         Assert.Equal("Sent. Thank you!", app.TextOf("Info"));
         using var mail = MimeMessage.Load(new MemoryStream(Assert.Single(server.Messages)));
-        Assert.Equal(("Mail from app", LoopbackMailServer.Account, LoopbackMailServer.Account), (mail.Subject, $"{mail.From}", $"{mail.To}"));
+        Assert.Equal(("Mail from app", LoopbackMailServer.Account, LoopbackMailServer.Account),
+            (mail.Subject, $"{mail.From}", $"{mail.To}"));
         Assert.Equal("Email sent by: mia@example.test\nText: It spins.", mail.TextBody!.TrimEnd());
         var files = mail.Attachments.Cast<TextPart>().ToDictionary(part => part.FileName!, part => part.GetText(Encoding.UTF8));
         Assert.Equal(["logs.txt", "profile1.txt", "ProfileStructure.txt"], files.Keys);

@@ -201,7 +201,8 @@ public sealed class BlueZTests
     {
         using var run = new BridgeRun();
         var receiver = Initialize(true, false, null, error => run.Heard.Add($"error:{error}"));
-        ScanForPeripheralsWithServices(null, (_, name) => run.Heard.Add(name), 5, (_, _, strength, data) => run.Heard.Add($"{strength} {data.Length}"));
+        ScanForPeripheralsWithServices(null, (_, name) => run.Heard.Add(name), 5,
+            (_, _, strength, data) => run.Heard.Add($"{strength} {data.Length}"));
         SubscribeCharacteristicWithDeviceAddress("AA", "180f", "2a19", null, (_, _, bytes) => run.Heard.Add(Convert.ToHexString(bytes)));
         SubscribeUpdateEvents((_, _) => { }, () => { }, (success, status) => run.Heard.Add($"{success} {status}"));
 

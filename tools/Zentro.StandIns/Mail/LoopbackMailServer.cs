@@ -29,7 +29,8 @@ public sealed class LoopbackMailServer : IDisposable
         }
 
         var options = new SmtpServerOptionsBuilder().ServerName("localhost")
-            .Endpoint(endpoint => endpoint.Endpoint(new IPEndPoint(IPAddress.Loopback, Port)).AuthenticationRequired().Certificate(certificate))
+            .Endpoint(endpoint => endpoint.Endpoint(new IPEndPoint(IPAddress.Loopback, Port))
+                .AuthenticationRequired().Certificate(certificate))
             .Build();
         var services = new ServiceProvider();
         var mailbox = new Mailbox(Messages);

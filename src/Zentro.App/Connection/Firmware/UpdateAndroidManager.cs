@@ -65,7 +65,8 @@ internal sealed class UpdateAndroidManager : Component, IUpdateDeviceManager
                 updateManager.FinishingUpdate(updateDevice);
                 break;
             case (false, _) when status == ErrorGattWriteNotPermitted:
-                Log.Error($"[UpdateAndroidManager] Robot update failed - cannot write data to OTA control characteristic. Error code: {status}");
+                Log.Error($"[UpdateAndroidManager] Robot update failed - cannot write data to OTA control characteristic. "
+                    + $"Error code: {status}");
                 UpdateFailed();
                 ModalHub.Instance.DisableBluetoothAlwaysScan();
                 break;

@@ -29,12 +29,13 @@ internal static class UpdateBatteryChecker
         }
     }
 
-    public static RemotelyUpdateState CheckIfCanUpdate(bool isRobotReady, bool isMobileDeviceReady) => (isRobotReady, isMobileDeviceReady) switch
-    {
-        (false, _) => RemotelyUpdateState.ZentroBatteryTooLow,
-        (true, false) => RemotelyUpdateState.TabletBatteryTooLow,
-        (true, true) => RemotelyUpdateState.ReadyToUpdate,
-    };
+    public static RemotelyUpdateState CheckIfCanUpdate(bool isRobotReady, bool isMobileDeviceReady) =>
+        (isRobotReady, isMobileDeviceReady) switch
+        {
+            (false, _) => RemotelyUpdateState.ZentroBatteryTooLow,
+            (true, false) => RemotelyUpdateState.TabletBatteryTooLow,
+            (true, true) => RemotelyUpdateState.ReadyToUpdate,
+        };
 
     /// <summary>Insists on an answer: the sensors' own getters fall back on the last reading, however old.</summary>
     private static async Task<int> GetBatteryState()

@@ -109,7 +109,8 @@ internal sealed class UpdateManager : Component, IFirmwareUploadListener
         Run(CheckIfZentroRestarted(device));
     }
 
-    private static float KnownVersion() => Robot.IsOta() ? RobotVersionManager.GetLastKnownVersionForRobot(Robot.Address) : Robot.SoftVersion;
+    private static float KnownVersion() =>
+        Robot.IsOta() ? RobotVersionManager.GetLastKnownVersionForRobot(Robot.Address) : Robot.SoftVersion;
 
     private static string ChooseImage()
     {

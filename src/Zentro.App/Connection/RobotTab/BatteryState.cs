@@ -72,7 +72,8 @@ internal sealed class BatteryState : Component
         previousValue = batteryValue;
     }
 
-    private void ChangeStateOfBattery(ConnectionStates state) => ChangeVisibilityOfBattery(state == ConnectionStates.Connected && HasBattery);
+    private void ChangeStateOfBattery(ConnectionStates state) =>
+        ChangeVisibilityOfBattery(state == ConnectionStates.Connected && HasBattery);
 
     private void ChangeVisibilityOfBattery(bool isVisible)
     {

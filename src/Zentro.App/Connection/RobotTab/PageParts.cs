@@ -13,7 +13,8 @@ internal static class PageParts
 
     public static SceneObject Disc(params IEnumerable<INode?> content) => Ui.Circle(Palette.Blue, DiscSize).Containing(content).Owner;
 
-    public static CustomButton MainButton(string key, string? icon = null) => Ui.Button(key, ButtonStyle.Primary, icon).AtLeast(260).Custom();
+    public static CustomButton MainButton(string key, string? icon = null) =>
+        Ui.Button(key, ButtonStyle.Primary, icon).AtLeast(260).Custom();
 
     public static CustomButton QuietButton(string key, string? icon = null) => Ui.Button(key, ButtonStyle.Quiet, icon).Custom();
 }

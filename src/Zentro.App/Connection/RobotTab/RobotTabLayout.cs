@@ -13,7 +13,8 @@ internal static class RobotTabLayout
     {
         var (header, connected, updateManager) = (RobotTabHeader.Build(), Connected(), new UpdateManager());
         var modals = Ui.Group("RobotError").Attach(new ModalPanelManager { Template = ConnectionLost });
-        RobotConnectionBase[] pages = [NotConnected(), Scan(), NoDevice(), DeviceList(), connected, UpdateLayout.Build(updateManager), modals];
+        RobotConnectionBase[] pages =
+            [NotConnected(), Scan(), NoDevice(), DeviceList(), connected, UpdateLayout.Build(updateManager), modals];
         return new RobotPanelManager
         {
             Container = Ui.Group("RobotPages", pages.Select(page => page.Hidden())),
@@ -77,7 +78,8 @@ internal static class RobotTabLayout
                                     .Spaced(8).At(0, -150).Keep(out var versionInfo))
                             .Sized(320, 340),
                         Ui.Column(Ui.Picture("RobotTab/Gift", 110), Ui.Heading("UPTD20"), Ui.Body("UPTD2"))
-                            .Named("UpdateOffer").Spaced(10).Padded(28).Wide(480).AtMost(height: 340).OnPanel(Palette.Blue).Keep(out var offer))
+                            .Named("UpdateOffer").Spaced(10).Padded(28).Wide(480).AtMost(height: 340)
+                            .OnPanel(Palette.Blue).Keep(out var offer))
                     .Spaced(40).At(0, 12),
                 ButtonRow(
                     QuietButton("CS6", "Close").AtMost(300).Keep(out var disconnect),
@@ -101,7 +103,8 @@ internal static class RobotTabLayout
     }
 
     private static ZentroConnectionLost ConnectionLost() => Page("ZentroConnectionLost",
-            Ui.Group("Icons", Disc(Ui.Picture("Connect/LinkLost")).Keep(out var error), Radar().Faded(0).Keep(out var searching)).Sized(DiscSize),
+            Ui.Group("Icons", Disc(Ui.Picture("Connect/LinkLost")).Keep(out var error), Radar().Faded(0).Keep(out var searching))
+                .Sized(DiscSize),
             Ui.Heading("Modal3").Keep(out var header),
             Ui.Row(QuietButton("Common4").Keep(out var cancel), MainButton("Common7", "Refresh").Keep(out var reconnect)))
         .Attach(new ZentroConnectionLost
@@ -120,5 +123,6 @@ internal static class RobotTabLayout
 
     private static Label SocketInfo() => Ui.Body("CS30").Tinted(Palette.Yellow);
 
-    private static StackLayout ButtonRow(params IEnumerable<INode?> content) => Ui.Row(content).Tall(Ui.ButtonHeight).At(Anchor.Bottom, 0, 36);
+    private static StackLayout ButtonRow(params IEnumerable<INode?> content) =>
+        Ui.Row(content).Tall(Ui.ButtonHeight).At(Anchor.Bottom, 0, 36);
 }

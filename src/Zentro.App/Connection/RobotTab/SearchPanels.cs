@@ -33,7 +33,8 @@ internal sealed class RobotConnectionScan : RobotConnectionBase, ITranslatable
     private void OnVisibilityChanged(bool isVisible)
     {
         // The page is also shown for a scan that another screen began. That one is left to run.
-        if (!isVisible || Tab.CurrentPanel != PanelType || Link.Manager.ConnectionState is ConnectionStates.Scanning or ConnectionStates.Connecting)
+        if (!isVisible || Tab.CurrentPanel != PanelType
+            || Link.Manager.ConnectionState is ConnectionStates.Scanning or ConnectionStates.Connecting)
             return;
 
         Link.DontHaveZentroMode = false;

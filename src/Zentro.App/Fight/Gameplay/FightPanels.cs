@@ -1,3 +1,4 @@
+using Zentro.App.Connection.RobotTab;
 using Zentro.App.Fight.Gameplay.Controls;
 using Zentro.App.Fight.Gameplay.Hits;
 using Zentro.App.Fight.Gameplay.Modes;
@@ -49,7 +50,7 @@ internal static class FightPanels
                 Ui.Column(HitsLayout.Cards().Keep(out var cards), HitsLayout.History().Keep(out var history)).Spaced(10).At(Anchor.Top, 0, -122),
                 ControlsLayout.Build().Keep(out var controls),
                 KnockedOut().Keep(out var knockedOut))
-            .Hidden().Setup(it => it.Tag = "FightPanel")
+            .Hidden().Setup(it => it.Tag = ZentroConnectionLost.FightPanelTag)
             .With(new ZentroGameplayCommunication().Keep(out var communication), new SoundPlayer().Keep(out var sound));
         var engine = root.Attach(new SkillReceivedManager { HitInfoManager = cards, Communication = communication, AudioSource = sound });
         screen = new FightScreen(communication, engine, controls, history, knockedOut.Owner);

@@ -22,7 +22,8 @@ internal sealed class BlueZObject(string path, string kind)
 
     public string? Text(string name) => Get(name, VariantValueType.String)?.GetString();
 
-    public int? Number(string name) => (int?)Get(name, VariantValueType.Int16)?.GetInt16() ?? Get(name, VariantValueType.UInt16)?.GetUInt16();
+    public int? Number(string name) =>
+        (int?)Get(name, VariantValueType.Int16)?.GetInt16() ?? Get(name, VariantValueType.UInt16)?.GetUInt16();
 
     public string[] Texts(string name) =>
         Get(name, VariantValueType.Array) is { ItemType: VariantValueType.String } texts ? texts.GetArray<string>() : [];

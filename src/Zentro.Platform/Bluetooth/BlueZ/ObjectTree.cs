@@ -30,7 +30,8 @@ internal sealed record ObjectChange(string Path, string Kind, Dictionary<string,
                 changes.AddRange(reader.ReadArrayOfString().Select(kind => new ObjectChange(path, kind, null, [])));
                 break;
             case ("PropertiesChanged", "sa{sv}as"):
-                changes.Add(new(signal.PathAsString!, reader.ReadString(), reader.ReadDictionaryOfStringToVariantValue(), reader.ReadArrayOfString()));
+                changes.Add(new(
+                    signal.PathAsString!, reader.ReadString(), reader.ReadDictionaryOfStringToVariantValue(), reader.ReadArrayOfString()));
                 break;
         }
 

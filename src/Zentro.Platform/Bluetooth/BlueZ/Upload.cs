@@ -2,7 +2,7 @@ namespace Zentro.Platform.Bluetooth.BlueZ;
 
 internal enum UploadKind { Firmware, Sound }
 
-/// <summary>Writes a whole file to a characteristic. It counts as one operation of its link, so no frame gets between its packets.</summary>
+/// <summary>Writes a whole file to a characteristic. It is one operation of its link, so no frame gets between its packets.</summary>
 internal sealed class Upload(UploadKind kind, Outbox outbox, TimeProvider time)
 {
     private const int FlashWord = 4;

@@ -35,7 +35,8 @@ internal static class UpdateLayout
                         Ui.Box(Palette.Night, Shape.Round),
                         Ui.Box(Palette.Yellow, Shape.Round).Fill(6).Hidden().Keep(out var fill),
                         endless,
-                        Ui.Text(Fonts.Button).Named("Percent").Aligned(Align.Start).Sized(120, 40).At(Anchor.Right, 136).Faded(0).Keep(out var percent))
+                        Ui.Text(Fonts.Button).Named("Percent").Aligned(Align.Start).Sized(120, 40)
+                            .At(Anchor.Right, 136).Faded(0).Keep(out var percent))
                     .Sized(endless.Owner.Width, endless.Owner.Height).At(0, -130),
                 Warning("UPTD11", out var warning).At(Anchor.Bottom, 0, 36).Keep(out var warningBox))
             .Attach(new UpdateProgressPanel
@@ -53,7 +54,12 @@ internal static class UpdateLayout
             Disc(Ui.Picture("RobotTab/RobotBatteryLow").Keep(out var picture)),
             Ui.Body("UPTD9"),
             MainButton("Common8").Keep(out var ok))
-        .Attach(new UpdateBatteryErrorInfoPanel { HeaderText = header.Owner.Require<LanguageTranslator>(), Picture = picture, OkButton = ok });
+        .Attach(new UpdateBatteryErrorInfoPanel
+        {
+            HeaderText = header.Owner.Require<LanguageTranslator>(),
+            Picture = picture,
+            OkButton = ok,
+        });
 
     private static UpdateResultPanel Error() => Page("UpdateError",
             Ui.Heading("UPTD15"),
@@ -71,9 +77,12 @@ internal static class UpdateLayout
 
     private static SceneObject Warning(string key, out Label text)
     {
-        var box = Ui.Row(Ui.Icon("Warning", 36).Tinted(Palette.Yellow).Keep(out var sign), Ui.Translated(key, Fonts.Body.Sized(20)).Keep(out text))
+        var box = Ui.Row(
+                Ui.Icon("Warning", 36).Tinted(Palette.Yellow).Keep(out var sign),
+                Ui.Translated(key, Fonts.Body.Sized(20)).Keep(out text))
             .Named("Warning").Spaced(16).Sized(640, 68).OnBox(Palette.Navy, Shape.Round).Owner;
-        text.AtMost(height: 60).With(new AutoPanelSizeToContent { PanelContainer = box, Contents = [sign, text], MaxWidth = 860, Margin = 80 });
+        text.AtMost(height: 60)
+            .With(new AutoPanelSizeToContent { PanelContainer = box, Contents = [sign, text], MaxWidth = 860, Margin = 80 });
         return box;
     }
 }
