@@ -38,6 +38,16 @@ public sealed class RobotTabTests
     }
 
     [Fact]
+    public void An_old_robot_from_the_connect_screen_opens_the_tab_with_its_battery()
+    {
+        using var app = TestApp.Start();
+        app.AddRobot(firmware: 1.20m);
+        app.OpenConnectScreen().Scan().Tap("CS51");
+
+        app.Until(() => app.CanTap("UPTD4") && app.IsShown("RobotHeader/Battery") && app.IsShown("RobotConnected/Battery"));
+    }
+
+    [Fact]
     public void Losing_the_robot_raises_the_panel_and_pauses_the_game_until_it_is_back()
     {
         // The tab has begun on the simulated robot, so this is not the first connection that it follows.

@@ -1,5 +1,6 @@
 using Zentro.App.RobotLink;
 using Zentro.Base.RobotLink;
+using Zentro.Base.RobotLink.Sensors;
 
 namespace Zentro.App.Connection.RobotTab;
 
@@ -50,7 +51,14 @@ internal sealed class BatteryState : Component
     public void Read()
     {
         if (HasBattery)
-            Link.SensorBridgeFactory.SensorBridge.SensorRequest().ForgetTimeout();
+            ReadAsync(Link.SensorBridgeFactory.SensorBridge).ForgetTimeout();
+
+        // The observer hears changes only, and the level may have been read before the tab was set up.
+        async Task ReadAsync(SensorsBridge sensors)
+        {
+            await sensors.SensorRequest();
+            SetBatteryState(sensors.Sensors.Battery);
+        }
     }
 
     private void Observe()
