@@ -12,7 +12,7 @@ public static class AccountScreenSteps
 {
     private static AccountPanelManager Tab => UserPanelManager.Instance.Tabs.Tabs.OfType<AccountPanelManager>().Single();
 
-    /// <summary>Gets from the intro or the connect screen to a scene that has the tab, and opens it unless it has opened by itself.</summary>
+    /// <summary>Gets from the intro or the connect screen to a scene that has the tab, and opens it.</summary>
     public static TestApp OpenAccountTab(this TestApp app)
     {
         app.Settle(() => AccountManager.Instance.FirebaseAvailable);

@@ -85,7 +85,7 @@ internal abstract class AccountPanelBase : UserPanelBasePanel
                 Log.Warning($"[{GetType().Name}] Firebase exception: {refusal.ErrorCode}");
                 ShowCloudExceptionError();
                 break;
-            case CloudConnectionException or TimeoutException:
+            case CloudConnectionException or TimeoutException or HttpRequestException:
                 Log.Warning($"[{GetType().Name}] Problem with Internet connection.");
                 ShowCloudExceptionError();
                 break;

@@ -69,7 +69,10 @@ internal class ModalDeleteAccount : BaseModal
 
     private void SetLoaderVisibility(bool visible)
     {
-        if (IsAlive)
-            Loader.Active = !(DeleteButton.Interactable = CancelButton.Interactable = !visible);
+        if (!IsAlive)
+            return;
+
+        Loader.Active = visible;
+        DeleteButton.Interactable = CancelButton.Interactable = !visible;
     }
 }

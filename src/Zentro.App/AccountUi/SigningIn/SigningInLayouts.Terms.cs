@@ -19,7 +19,7 @@ internal static partial class SigningInLayouts
 
     private static TermsAndConditionsManager TermsBlock() => Ui.Column(
             Choice("TermsBox", "ACC76", out var terms, out var termsText, out var outline),
-            Ui.Caption("ACC80").Tinted(UserPanelColors.IncorrectTextWarning).Hidden().Keep(out var error),
+            Ui.Caption("ACC80").Tinted(UserPanelColors.IncorrectTextWarning).OneLine().Hidden().Keep(out var error),
             Choice("NewsletterBox", "ACC77", out var newsletter, out _, out _),
             Ui.Row(AccountPage.Link("ACC78").Keep(out var regs), AccountPage.Link("ACC79").Keep(out var privacy)))
         .Named("Terms").Spaced(4).Padded(new Insets(20, 14, 20, 4)).Wide(AccountPage.FormWidth).OnBox(Palette.Night, 22)

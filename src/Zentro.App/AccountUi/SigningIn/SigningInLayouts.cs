@@ -97,5 +97,6 @@ internal static partial class SigningInLayouts
 
     private static CustomButton Provider(string key) =>
         AccountPage.Button(key, ButtonStyle.Light, "Globe").Sized(370, 62)
-            .Setup(button => button.Look.Caption!.OneLine().Style = Fonts.Button.Sized(20));
+            .Setup(button => button.Look.Caption!.OneLine().Style = Fonts.Button.Sized(20))
+            .Setup(button => button.Owner.Require<StackLayout>().Along = Align.Start);
 }

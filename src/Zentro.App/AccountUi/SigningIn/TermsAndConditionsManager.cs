@@ -1,3 +1,5 @@
+using Zentro.App.Analytics;
+using Zentro.App.Core;
 using Zentro.App.Core.UserPanel;
 using Zentro.App.Core.Widgets;
 
@@ -31,8 +33,8 @@ internal sealed class TermsAndConditionsManager : Component
     protected override void OnCreated()
     {
         CheckTerms.CheckChanged += OnTermsCheckboxClick;
-        RegsButton.Clicked += () => SiteLinks.Open(SiteLinks.Terms);
-        PrivacyPolicyButton.Clicked += () => SiteLinks.Open(SiteLinks.PrivacyPolicy);
+        RegsButton.Clicked += () => OpenLink("terms-and-conditions");
+        PrivacyPolicyButton.Clicked += () => OpenLink("privacy-policy");
     }
 
     protected override void OnEnabled()
@@ -40,6 +42,12 @@ internal sealed class TermsAndConditionsManager : Component
         CheckTerms.SetState(false);
         CheckNewsletter.SetState(false);
         ChangeErrorMessageVisibility(false);
+    }
+
+    private static void OpenLink(string page)
+    {
+        WebSite.Open($"/{page}");
+        AnalyticsManager.Instance.ReportEvent(NameOfEventType.LinkClick, page);
     }
 
     private void OnTermsCheckboxClick(bool isChecked)

@@ -1,6 +1,7 @@
 using Zentro.App.Accounts;
 using Zentro.App.AccountUi.AccountTab;
 using Zentro.App.Core.UserPanel;
+using Zentro.Platform.Identity;
 
 namespace Zentro.App.AccountUi.UserData;
 
@@ -34,7 +35,8 @@ internal sealed class SynchronizationConflict : AccountPanelBase
 
     private async Task OnDataSelected(DataLocation location)
     {
-        var (afterwards, isResolved) = (afterResolveAction, await TryResolve(location));
+        var afterwards = afterResolveAction;
+        var isResolved = await TryResolve(location);
         if (isResolved)
             UserPanelManager.Instance.HidePanel();
         if (isResolved || afterwards == SynchronizationConflictAction.BackToWelcome)
@@ -54,13 +56,10 @@ internal sealed class SynchronizationConflict : AccountPanelBase
         catch (Exception failure)
         {
             Log.Info($"[SynchronizationConflict | On{location}DataSelected] Exception occured {failure}");
-            AccountToasts.Info(IsConnectionTrouble(failure) ? "Common50" : "Common51");
+            AccountToasts.Info(failure is CloudConnectionException or TimeoutException or FirebaseException ? "Common50" : "Common51");
             return false;
         }
     }
-
-    private static bool IsConnectionTrouble(Exception failure) =>
-        failure is CloudConnectionException or TimeoutException or Platform.Identity.FirebaseException;
 
     private async Task SignOut()
     {

@@ -47,6 +47,7 @@ internal static class UserDataLayouts
     public static SynchronizationConflict Conflict() => AccountPage.Centred(
             Ui.Heading("ACC64"),
             Ui.Body("ACC65"),
+            AccountPage.Gap(),
             Ui.Row(
                     Side("ThisDevice", "ACC47", out var localTime, out var local),
                     Side("Cloud", "ACC48", out var remoteTime, out var remote))

@@ -1,0 +1,83 @@
+using Zentro.App.Accounts;
+using Zentro.App.AccountUi.AccountTab;
+using Zentro.App.AccountUi.UserData;
+using Zentro.StandIns.Accounts;
+using static Zentro.App.AccountUi.AccountTab.UserPanelAccountPanelType;
+
+namespace Zentro.App.Tests.AccountUi;
+
+public sealed class AccountTabTests : AccountScreenTest
+{
+    private AccountPanelManager Tab => App.Find<AccountPanelManager>();
+
+    [Fact]
+    public void Of_several_requests_within_one_fade_only_the_last_shows()
+    {
+        Start();
+        Tab.ChangePanel(SignIn);
+        Tab.ChangePanel(SignUp);
+        Tab.ChangePanel(CreateAccount);
+        Tab.ChangePanel(None);
+        App.Pass(0.5);
+        Assert.Equal(CreateAccount, Shown);
+        App.Submit("ACC4");
+        Assert.Equal(SignIn, Shown);
+    }
+
+    [Fact]
+    public void The_screens_of_a_user_bear_having_none()
+    {
+        Start();
+        Tab.ChangePanel(Welcome);
+        App.Submit("ACC36");
+        AssertToast("ACC70");
+        App.Submit("ACC35");
+        Assert.Equal((false, false), (App.IsShown("ACC27"), App.CanTap("ACC81")));
+    }
+
+    [Fact]
+    public void Open_questions_come_back_after_a_restart_and_survive_a_failure()
+    {
+        Start();
+        WriteNote("from the guest");
+        App.TypeSignIn(Accounts.NewUser(accountType: "NotSet"));
+        App.Restart();
+        App.OpenAccountTab();
+        Assert.Equal((SelectAccountType, true), (Shown, IsLocked));
+
+        App.Tap("ACC42");
+        Cloud.Fault = CloudFault.Http500;
+        App.Submit("Common9");
+        AssertToast("Common50");
+        Cloud.Fault = CloudFault.None;
+        App.Submit("Common9");
+        App.Restart();
+        App.OpenAccountTab();
+        Assert.Equal((ExistingUserDataFound, true), (Shown, IsLocked));
+
+        Accounts.Firebase.DeleteUser(User!.UserId);
+        App.Submit("ACC45");
+        AssertToast("Common50");
+        Assert.Equal((ExistingUserDataFound, false), (Shown, IsLocked));
+    }
+
+    [Fact]
+    public void The_backup_list_recovers_from_an_empty_visit_and_never_doubles()
+    {
+        StartSignedIn();
+        App.Submit("ACC36");
+        App.Settle(() => App.IsShown("ACC60"));
+        App.Submit("BackupsScreen/Back");
+
+        WriteNote("one");
+        App.SyncTick();
+        var expected = App.Await(AccountManager.Instance.GetBackupsInfoAsync()).Count;
+        Tab.ChangePanel(Backups);
+        Tab.ChangePanel(Welcome);
+        Tab.ChangePanel(Backups);
+        App.Settle(() => App.IsShown("Backup"));
+        App.Await(AccountManager.Instance.GetBackupsInfoAsync());
+        App.Pass(0.5);
+        Assert.Equal((expected, false), (Scenes.FindAll<AccountBackup>().Count, App.IsShown("ACC60")));
+    }
+}

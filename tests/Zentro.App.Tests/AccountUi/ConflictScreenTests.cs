@@ -1,0 +1,71 @@
+using Zentro.App.AccountUi.AccountTab;
+using Zentro.StandIns.Accounts;
+using static Zentro.App.AccountUi.AccountTab.UserPanelAccountPanelType;
+
+namespace Zentro.App.Tests.AccountUi;
+
+public sealed class ConflictScreenTests : AccountScreenTest
+{
+    [Fact]
+    public void A_conflict_found_again_at_start_up_shows_its_dates()
+    {
+        var user = StartSignedIn();
+        WriteNote("shared");
+        App.SyncTick();
+        App.CauseConflict(Cloud[user.Id]);
+        App.SyncTick();
+        App.Restart();
+        App.OpenAccountTab();
+
+        Assert.Equal((SynchronizationConflict, true), (Shown, IsLocked));
+        var changedInCloud = DateTimeOffset.FromUnixTimeSeconds(Cloud[user.Id].Files!["/note"].ModificationDate).LocalDateTime;
+        Assert.Equal(changedInCloud.ToShortTimeString(), App.TextOf("Cloud/Time"));
+        Assert.NotEmpty(App.TextOf("ThisDevice/Date"));
+    }
+
+    [Fact]
+    public void A_failed_download_says_so_and_leaves_the_question_open()
+    {
+        var user = StartSignedIn();
+        App.CauseConflict(Cloud[user.Id]);
+        App.SyncTick();
+        Cloud.Fault = CloudFault.BodyStatus500;
+        App.Submit("Cloud/ACC66");
+        AssertToast("Common50");
+        Assert.False(IsLocked);
+        App.OpenAccountTab();
+        Assert.Equal(SynchronizationConflict, Shown);
+        Assert.StartsWith("here", File.ReadAllText(App.NoteFile()));
+    }
+
+    [Fact]
+    public void A_sign_out_goes_on_after_its_conflict_but_not_after_a_later_one()
+    {
+        var user = StartSignedIn();
+        App.CauseConflict(Cloud[user.Id]);
+        App.Submit("ACC33");
+        App.Submit("ThisDevice/ACC66");
+        Assert.Null(User);
+        Assert.Equal("here"u8, Cloud[user.Id].Files!["/note"].Content![..4]);
+
+        App.OpenAccountTab().TypeSignIn(user);
+        App.OpenAccountTab().Find<AccountPanelManager>().ChangePanel(SynchronizationConflict);
+        App.Submit("Cloud/ACC66");
+        Assert.NotNull(User);
+    }
+
+    [Fact]
+    public void The_sign_out_after_three_wrong_passwords_can_meet_a_conflict()
+    {
+        var user = StartSignedIn();
+        App.CauseConflict(Cloud[user.Id]);
+        App.Submit("ACC35");
+        App.Submit("ACC27");
+        App.TypeAndEnter("a wrong guess", "battery staple", "battery staple");
+        App.TypeAndEnter();
+        App.TypeAndEnter();
+        Assert.Equal((SynchronizationConflict, false), (Shown, IsLocked));
+        App.Submit("Cloud/ACC66");
+        Assert.Null(User);
+    }
+}
