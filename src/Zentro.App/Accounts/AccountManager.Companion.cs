@@ -56,7 +56,8 @@ internal sealed partial class AccountManager
 
     private async Task FollowSignOut()
     {
-        await UploadDataToCloud(canRemoveLocalData: true);
+        // The companion cannot be refused. What the cloud does not take waits in the backup for the user's next sign-in.
+        await UploadDataToCloud(canRemoveLocalData: true).LogFailure("[AccountManager | OnKoraviaSignOut] ");
         await Synchronizer.MoveGuestDataToResourcesDir();
         AnnounceFirstHandOver();
         CurrentUser = null;

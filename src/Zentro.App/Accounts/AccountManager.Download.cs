@@ -30,7 +30,7 @@ internal sealed partial class AccountManager
         var user = RequiredUser;
         await Synchronizer.RestoreBackup(user, backupTime);
         StartTimer();
-        await UploadDataToCloud(canSelectAllFiles: true, forceUpdate: true);
+        await UploadDataToCloud(canSelectAllFiles: true, forceUpdate: true).LogFailure("[AccountManager | RestoreBackupAsync] ");
         await Synchronizer.MakeBackup(user.UserId, force: true);
         await AccountSceneService.MoveUserBackToBeginningScene();
     }

@@ -22,7 +22,17 @@ internal sealed partial class AccountManager
     public async Task ContinueLoginExternalUserAsync(string token, ProviderType providerType, bool receiveNewsletter)
     {
         var firebaseUser = await LoginManager.SignIn(providerType, [token]);
-        await TermsAndConditionsService.SetForEmail(firebaseUser.Email);
+        try
+        {
+            await TermsAndConditionsService.SetForEmail(firebaseUser.Email);
+        }
+        catch
+        {
+            // Or the next start would find a user signed in who was told that the sign-in had failed.
+            Auth.SignOut();
+            throw;
+        }
+
         try
         {
             await ContinueSignInAsync(firebaseUser, providerType);
@@ -41,6 +51,10 @@ internal sealed partial class AccountManager
     /// <summary>Leaves nobody signed in: the user confirms the address first.</summary>
     public async Task SignUpWithEmailAsync(string email, string password, bool receiveNewsletter)
     {
+        // A sign-in whose download failed leaves its user signed in behind the sign-in screen.
+        if (CurrentUser is not null)
+            await SignOutAsync(canUploadData: false, reloadScene: false, forceSignOut: false);
+
         try
         {
             var created = await LoginManager.SignUpWithEMail(email, password);
@@ -54,7 +68,7 @@ internal sealed partial class AccountManager
         }
     }
 
-    /// <param name="reloadScene">Also brings the guest's files back and returns to the first scene.</param>
+    /// <param name="reloadScene">Returns to the first scene even if the files in use were the guest's all along.</param>
     /// <param name="forceSignOut">For a sign-in that was given up before it reached Firebase, which is then left alone.</param>
     /// <exception cref="CloudConflictException">The upload was refused, and the user is still signed in.</exception>
     public async Task SignOutAsync(bool canUploadData, bool reloadScene, bool forceSignOut)
@@ -62,16 +76,17 @@ internal sealed partial class AccountManager
         Log.Info("[AccountManager | SignOutAsync] Trying to sign out");
         if (canUploadData)
             await UploadDataToCloud(canRemoveLocalData: true);
-        if (!forceSignOut)
+
+        // The files go first, so that whatever fails, the guest never plays with a user's.
+        var filesChanged = await Synchronizer.MoveGuestDataToResourcesDir();
+        if (!forceSignOut || CurrentUser is not null)
             LoginManager.SignOut();
 
         StopTimer();
         CurrentUser = null;
-        await Synchronizer.SaveUserInfoToFile(null);
-        if (reloadScene)
-            await Synchronizer.MoveGuestDataToResourcesDir();
+        await Synchronizer.SaveUserInfoToFile(null).LogFailure("[AccountManager | SignOutAsync] ");
         Guard.Raise(SignedOut);
-        if (reloadScene)
+        if (reloadScene || filesChanged)
             await AccountSceneService.MoveUserBackToBeginningScene();
     }
 

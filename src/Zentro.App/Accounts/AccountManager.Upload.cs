@@ -1,5 +1,6 @@
 using Zentro.App.Accounts.Cloud;
 using Zentro.App.Accounts.Sync;
+using Zentro.App.Play.Profiles;
 using Zentro.Platform.Identity;
 
 namespace Zentro.App.Accounts;
@@ -92,6 +93,7 @@ internal sealed partial class AccountManager
         if (SignedInUser is not { } user)
             return UploadResult.Success;
 
+        PlayerDataManager.Instance.SaveChanges();
         string? token = null;
         try
         {

@@ -15,6 +15,7 @@ internal sealed partial class AccountManager : GlobalSingleton<AccountManager>
 
     private readonly TaskCompletionSource startedUp = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Services? services;
+    private FileStream? folderLock;
     private bool isInitialized;
     private DateTime dateOfRefreshToken;
 
@@ -90,8 +91,11 @@ internal sealed partial class AccountManager : GlobalSingleton<AccountManager>
         CurrentUser.RefreshToken().Forget();
     }
 
-    // The chosen profile is saved at every scene change, which would put it among the files of whoever comes next.
-    private static void ForgetChosenProfile() => PlayerDatabase.Instance.CurrentProfile = null;
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        folderLock?.Dispose();
+    }
 
     private async Task InitializeFirebase()
     {
@@ -123,15 +127,21 @@ internal sealed partial class AccountManager : GlobalSingleton<AccountManager>
         if (AuthService.Default is not { } auth)
         {
             Log.Warning("Could not resolve all Firebase dependencies: NotConfigured");
+            if (Synchronizer.HasEverRun)
+                await GiveFolderBackToGuest().LogFailure("[AccountManager | InitializeFirebase] ");
             return false;
         }
 
         try
         {
+            if (!TryLockFolder())
+                return false;
+
             Log.Info("[AccountManager | InitializeFirebase] Firebase is available");
             var synchronizer = new Synchronizer();
             synchronizer.FoundDeletedFiles += OnFoundDeletedUserFiles;
-            synchronizer.FilesExchanged += ForgetChosenProfile;
+            synchronizer.FilesLeaving += PlayerDataManager.Instance.SaveChanges;
+            synchronizer.FilesExchanged += PlayerDataManager.Instance.ForgetLoadedProfiles;
             await synchronizer.Start();
             services = new Services(auth, new LoginManager(auth), synchronizer);
             Owner.Attach(new NotificationsManager());
@@ -140,6 +150,30 @@ internal sealed partial class AccountManager : GlobalSingleton<AccountManager>
         catch (Exception failure)
         {
             Log.Error($"[AccountManager | InitializeFirebase] Accounts are off, because the user's files cannot be read: {failure}");
+            return false;
+        }
+    }
+
+    // Accounts were configured in an earlier run, which may have left a user's files in place.
+    private async Task GiveFolderBackToGuest()
+    {
+        if (TryLockFolder())
+            await new Synchronizer().MoveGuestDataToResourcesDir();
+    }
+
+    // Were one window to change users, the other would send the new user's files to the old one's account.
+    private bool TryLockFolder()
+    {
+        var path = Path.Combine(Application.DataFolder, "Accounts.lock");
+        try
+        {
+            folderLock = File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return true;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            Log.Error($"[AccountManager | Initialize] Closing, because another window is using {Application.DataFolder}.");
+            Application.Quit();
             return false;
         }
     }

@@ -153,6 +153,18 @@ public sealed class SignInTests : AccountTest
     }
 
     [Fact]
+    public void The_access_token_is_encoded_in_the_query_of_the_graph_request()
+    {
+        using var provider = new LoopbackServer(_ => Reply.Json(new { access_token = "a&b=c", email = "f@example.com" }));
+        Start(configure: options =>
+            (options.Settings["Facebook:TokenUrl"], options.Settings["Facebook:GraphUrl"]) = (provider.Address, provider.Address));
+        Accounts.Provider.Email = FirebaseEmulator.NewAddress();
+
+        Fails<NoAgreementOnTermsException>(Manager.SignInAsync(ProviderType.Facebook));
+        Assert.Equal("a&b=c", provider.Requests[^1].Query["access_token"]);
+    }
+
+    [Fact]
     public void The_redirect_takes_only_its_own_state_and_closes_afterwards()
     {
         Start(configure: options => options.Device.Browser = null);

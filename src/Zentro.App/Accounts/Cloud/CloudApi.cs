@@ -3,8 +3,8 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zentro.App.Accounts.Store;
 using Zentro.App.Core.StartUp;
-using Zentro.Base.Core.Http;
 using Zentro.Base.Core;
+using Zentro.Base.Core.Http;
 
 namespace Zentro.App.Accounts.Cloud;
 
@@ -16,7 +16,8 @@ internal static class AccountConfig
 /// <summary>The cloud account API. Every call is a form POST, and the real status of an answer is the one in its body.</summary>
 internal static class CloudApi
 {
-    private static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(15);
+    public static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(15);
+
     private static readonly TimeSpan ConsentTimeout = TimeSpan.FromSeconds(10);
     private static readonly JsonSerializerOptions Answers =
         new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };

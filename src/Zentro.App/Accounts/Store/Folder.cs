@@ -23,7 +23,13 @@ internal static class Folder
         }
     }
 
-    public static void Copy(string file, string target) => File.Copy(file, WithFolder(target));
+    /// <summary>The copy is on the disk when this returns, so the file itself may be deleted even if the power is about to fail.</summary>
+    public static void Copy(string file, string target)
+    {
+        File.Copy(file, WithFolder(target));
+        using var copy = File.OpenHandle(target);
+        RandomAccess.FlushToDisk(copy);
+    }
 
     /// <summary>
     /// Moves everything, empty folders too. A file that is in the way is not overwritten but moved to <paramref name="aside"/>.

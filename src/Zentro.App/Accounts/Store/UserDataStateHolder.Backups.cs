@@ -50,17 +50,24 @@ internal sealed partial class UserDataStateHolder
         var backup = BackupsOf(userId).Find(backup => backup.Stamp == UnixMilliseconds(dateTime))
             ?? throw new DirectoryNotFoundException($"There is no backup of {dateTime}.");
         HandOverTo(userId);
+        ScanFiles(canSelectAllFiles: false);
 
         // Staged first, because the backup made next may push out the very one that is wanted.
         var staged = Stage(backup);
-        ScanFiles(canSelectAllFiles: false);
-        MakeBackup(userId, force: false);
-        Folder.Empty(Resources);
-        BringIn(staged);
+        MakeNewestBackup();
+        Move(() =>
+        {
+            Folder.Empty(Resources);
+            BringIn(staged);
+        });
         ScanFiles(canSelectAllFiles: false);
     }
 
     private static long UnixMilliseconds(DateTime time) => new DateTimeOffset(time.ToUniversalTime()).ToUnixTimeMilliseconds();
+
+    // An equal backup further back will not do: it is the newest that comes back at the next sign-in.
+    private void MakeNewestBackup() =>
+        MakeBackup(Owner, force: BackupsOf(Owner) is not [var newest, ..] || !IsSameAs(newest, SynchronizedFiles()));
 
     private void RequireOwner(string userId)
     {
@@ -97,10 +104,10 @@ internal sealed partial class UserDataStateHolder
     private Dictionary<string, DateTime> StageNewestBackup(string userId) => BackupsOf(userId) is [var newest, ..] ? Stage(newest) : [];
 
     /// <summary>Copies a backup beside the user's files, so that one that cannot be read fails before anything is removed.</summary>
-    private Dictionary<string, DateTime> Stage(Backup backup)
+    private Dictionary<string, DateTime> Stage(Backup backup, Predicate<string>? isWanted = null)
     {
         Folder.Empty(Staging);
-        return CopyFiles(Folder.Files(backup.Path), backup.Path, Staging);
+        return CopyFiles(Folder.Files(backup.Path).FindAll(isWanted ?? (_ => true)), backup.Path, Staging);
     }
 
     private void BringIn(Dictionary<string, DateTime> staged)

@@ -18,10 +18,11 @@ internal sealed partial class UserDataStateHolder
         SearchForDeletedFilesWhileBeingOffline(user);
         AgreeOnEqualFiles(cloud.Values);
         if (checkForConflict)
-            CheckCloudFilesWithDirectory(cloud, user);
+            CheckCloudFilesWithDirectory(cloud.Values, user);
 
-        var obsolete = files.Keys.Where(file => files[file].FileState == FileState.Unmodified && !cloud.ContainsKey(file)).ToList();
-        var incoming = cloud.Values.Where(file => IsNewInCloud(file) && !IsChangedHere(file)).ToList();
+        var obsolete = files.Keys.Where(file => files[file].FileState == FileState.Unmodified)
+            .Except(cloudFiles.Select(file => file?.Path ?? "")).ToList();
+        var incoming = cloud.Values.Where(file => IsNewInCloud(file) && !IsChangedHere(file.Path)).ToList();
         if (obsolete.Count > 0 || incoming.Exists(file => files.ContainsKey(file.Path)))
             MakeBackup(user.UserId, force: false);
 
@@ -63,71 +64,6 @@ internal sealed partial class UserDataStateHolder
         Log.Warning($"[UserDataStateHolder | SaveDownloadedData] Refused the cloud file {file?.Path}");
         return false;
     }
-
-    /// <summary>An upload that timed out may have arrived all the same.</summary>
-    private void AgreeOnEqualFiles(IEnumerable<FileModelProperties> cloud)
-    {
-        foreach (var file in cloud)
-        {
-            if (file.Content is { } content && files.GetValueOrDefault(file.Path) is { FileState: FileState.Modified } entry
-                && Folder.ReadIfPresent(entry.Path) is { } local && local.SequenceEqual(content))
-            {
-                Ledger.Record(file.Path, content);
-                files[file.Path] = entry with { FileState = FileState.Unmodified };
-            }
-        }
-    }
-
-    private void CheckCloudFilesWithDirectory(Dictionary<string, FileModelProperties> cloud, User user)
-    {
-        var cloudHasMovedOn = cloud.Values.Any(file =>
-            IsNewInCloud(file)
-                && (Ledger.Knows(file.Path) ? IsChangedInCloud(file) : file.ModificationDate > user.CloudUploadStateUtcDateTime));
-
-        foreach (var (file, local) in files)
-        {
-            if (cloud.GetValueOrDefault(file) is not { Content: not null } remote)
-                continue;
-
-            var clashes = local.FileState == FileState.Deleted
-                ? IsChangedInCloud(remote)
-                : cloudHasMovedOn && (IsChangedHere(remote) || (user.CreatedDataWhileOffline && IsNewInCloud(remote)));
-            if (clashes)
-                throw Conflict(file, local, remote);
-        }
-
-        var pending = files.Keys.Count(file =>
-            cloud.GetValueOrDefault(file) is { } remote ? IsChangedHere(remote) : files[file].FileState != FileState.Unmodified);
-        if (pending > 0)
-            throw new CreatedLocalDataWhileBeingOfflineException($"{pending} local changes have not reached the cloud.");
-    }
-
-    private static CloudConflictException Conflict(string file, FileModelProperties local, FileModelProperties remote)
-    {
-        var state = new DeviceDataTimeState(
-            local.ModificationDate.UnixTimestampToUtcDateTime(), remote.ModificationDate.UnixTimestampToUtcDateTime())
-        {
-            OnResolveAction = SynchronizationConflictAction.BackToWelcome,
-        };
-        Log.Warning($"[UserDataStateHolder | CheckCloudFilesWithDirectory] Conflict detected with file {file}");
-        Log.Warning($"[UserDataStateHolder | CheckCloudFilesWithDirectory] Local modification time UTC: {state.Local}");
-        Log.Warning($"[UserDataStateHolder | CheckCloudFilesWithDirectory] Cloud modification time UTC: {state.Remote}");
-        return new CloudConflictException(state);
-    }
-
-    /// <summary>The cloud's bytes are not the ones on this device.</summary>
-    private bool IsNewInCloud(FileModelProperties remote) => remote.Content is { } content
-        && !(Folder.ReadIfPresent(Resources + remote.Path) is { } local && local.SequenceEqual(content));
-
-    private bool IsChangedInCloud(FileModelProperties remote) =>
-        remote.Content is { } content && Ledger.Knows(remote.Path) && !Ledger.Holds(remote.Path, content);
-
-    // Where the two sides have never agreed on a file, only the times can tell which is the later.
-    private bool IsChangedHere(FileModelProperties remote) => files.GetValueOrDefault(remote.Path) switch
-    {
-        { FileState: FileState.Modified } local => Ledger.Knows(remote.Path) || local.ModificationDate >= remote.ModificationDate,
-        var local => local?.FileState == FileState.Deleted,
-    };
 
     private void DeleteAsInCloud(string file)
     {

@@ -4,6 +4,8 @@ namespace Zentro.App.Accounts.Store;
 // a sign-in can stop half-way, with the guest's files still in place. Everybody else's files wait in their newest backup.
 internal sealed partial class UserDataStateHolder
 {
+    private const string OwnerFileName = "ResourcesOwner.txt";
+
     private string? owner;
     private SyncLedger? ledger;
 
@@ -11,14 +13,20 @@ internal sealed partial class UserDataStateHolder
 
     public bool HoldsFiles => Folder.Files(Resources).Count > 0;
 
+    public bool HasParkedFiles => Folder.Files(Paths[PathType.OfflineDir]).Count > 0;
+
     private bool IsGuests => Owner == AccountConstants.GuestAccount;
 
     private SyncLedger Ledger => ledger ??= new SyncLedger(IsGuests ? null : LedgerPath(Owner));
 
-    private string OwnerFile => InData("ResourcesOwner.txt");
+    private string OwnerFile => InData(OwnerFileName);
+
+    private string MoveMark => InData("Resources" + AtomicFile.UnfinishedSuffix);
 
     private string DisplacedFiles =>
         PathHelper.CombinePath(Paths[PathType.Backup], AccountConstants.GuestAccount, $"{UnixMilliseconds(Clock.UtcNow)}");
+
+    public static bool HasEverHadOwner(string pathToDataDir) => File.Exists(PathHelper.CombinePath(pathToDataDir, OwnerFileName));
 
     /// <summary>Whether there are guest files to ask this user about.</summary>
     public bool HasAnyLocalData(string userId) => IsGuests && HoldsFiles && !Accounts.HasUserRejectedOfflineDataSync(userId);
@@ -29,11 +37,14 @@ internal sealed partial class UserDataStateHolder
         if (Owner == PathHelper.CheckedUserId(userId))
             return;
 
-        var newest = StageNewestBackup(userId);
         PutUserDataAway();
+        var newest = StageNewestBackup(userId);
         MoveCurrentDataToGuestDir();
-        SetOwner(userId);
-        BringIn(newest);
+        Move(() =>
+        {
+            SetOwner(userId);
+            BringIn(newest);
+        });
         ResetStateOfUserFiles();
     }
 
@@ -47,9 +58,12 @@ internal sealed partial class UserDataStateHolder
         }
 
         var newest = StageNewestBackup(userId);
-        SetOwner(userId);
-        Ledger.Clear();
-        BringIn(newest);
+        ForgetCloudState(userId);
+        Move(() =>
+        {
+            SetOwner(userId);
+            BringIn(newest);
+        });
         ResetStateOfUserFiles();
     }
 
@@ -59,8 +73,7 @@ internal sealed partial class UserDataStateHolder
         if (IsGuests)
             return;
 
-        // An equal backup further back will not do: it is the newest that comes back at the next sign-in.
-        MakeBackup(Owner, force: BackupsOf(Owner) is not [var newest, ..] || !IsSameAs(newest, SynchronizedFiles()));
+        MakeNewestBackup();
         DeleteUserData(Owner);
     }
 
@@ -69,8 +82,11 @@ internal sealed partial class UserDataStateHolder
         if (Owner != userId)
             return;
 
-        Folder.Empty(Resources);
-        SetOwner(AccountConstants.GuestAccount);
+        Move(() =>
+        {
+            Folder.Empty(Resources);
+            SetOwner(AccountConstants.GuestAccount);
+        });
         ResetStateOfUserFiles();
     }
 
@@ -83,6 +99,26 @@ internal sealed partial class UserDataStateHolder
 
     /// <summary>The cloud holds nothing for this user, so everything of theirs is yet to be uploaded.</summary>
     public void ForgetCloudState(string userId) => (Owner == userId ? Ledger : new SyncLedger(LedgerPath(userId))).Clear();
+
+    /// <summary>Runs steps during which a user's files are not all in the folder. Their newest backup must hold them.</summary>
+    private void Move(Action steps)
+    {
+        AtomicFile.WriteAllText(MoveMark, "");
+        steps();
+        File.Delete(MoveMark);
+    }
+
+    // What a crash or a disk error left missing would otherwise be deleted in the cloud, and be missing from the next backup.
+    private void MendInterruptedMove()
+    {
+        if (!File.Exists(MoveMark))
+            return;
+
+        Log.Warning("[UserDataStateHolder | MendInterruptedMove] Bringing back the files that an unfinished move left out");
+        if (BackupsOf(Owner) is [var newest, ..])
+            BringIn(Stage(newest, file => !File.Exists(Resources + file)));
+        File.Delete(MoveMark);
+    }
 
     private void MoveCurrentDataToGuestDir()
     {

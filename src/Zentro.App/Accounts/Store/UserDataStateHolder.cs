@@ -46,7 +46,11 @@ internal sealed partial class UserDataStateHolder
     {
         // The guest's files go nowhere, and come back from being parked exactly as they were.
         if (!IsGuests)
+        {
+            MendInterruptedMove();
             RefreshProfileCopies();
+        }
+
         return Folder.Files(Resources).FindAll(IsFileMeantToSendToCloud);
     }
 

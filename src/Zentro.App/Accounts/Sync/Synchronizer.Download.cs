@@ -20,7 +20,7 @@ internal sealed partial class Synchronizer
                 + "Created local data while being offline, so now it will be uploaded to cloud");
 
             // The comparison has just found no conflict, so a mark from an earlier run is out of date.
-            user.HasSynchronizationConflict = false;
+            (user.HasSynchronizationConflict, comparedUserId) = (false, user.UserId);
             await Deliver(user, token, canSelectAllFiles: false, forceUpdate: false);
             await Download(user, token, checkForConflict: false);
         }
@@ -38,6 +38,7 @@ internal sealed partial class Synchronizer
             await TakeCloudSide(user, token);
 
         (user.HasSynchronizationConflict, user.CreatedDataWhileOffline) = (false, false);
+        comparedUserId = user.UserId;
         await SaveUserInfoToFile(user);
     });
 
@@ -68,6 +69,7 @@ internal sealed partial class Synchronizer
 
         var snapshot = user.Snapshot();
         await Exchange(() => store.SaveDownloadedData(cloudFiles, snapshot, checkForConflict));
+        comparedUserId = user.UserId;
         (user.HasSynchronizationConflict, user.CreatedDataWhileOffline) = (false, false);
     }
 
@@ -77,10 +79,12 @@ internal sealed partial class Synchronizer
         {
             var cloudFiles = await Fetch(user, token ?? throw new HttpRequestException("The user has no token."))
                 ?? throw new HttpRequestException("The answer lists no files.");
-            var snapshot = user.Snapshot();
-            snapshot.DeletedFiles = [];
-            await Exchange(() => store.ReplaceByDownloadedData(cloudFiles, snapshot));
+
+            // Written first: after a crash, neither may be carried out on the side that the user chose to keep.
             (user.DeletedFiles, user.RestoredBackupWhileOffline) = ([], false);
+            await SaveUserInfoToFile(user);
+            var snapshot = user.Snapshot();
+            await Exchange(() => store.ReplaceByDownloadedData(cloudFiles, snapshot));
         }
         catch (Exception failure)
         {
@@ -109,6 +113,7 @@ internal sealed partial class Synchronizer
         if (answer.Status == HttpStatusCode.NotFound)
         {
             await Work(() => store.ForgetCloudState(user.UserId));
+            comparedUserId = user.UserId;
             throw new UserHasNoDataInCloudException(answer.AccountType, answer.ReceiveNewsletter);
         }
 

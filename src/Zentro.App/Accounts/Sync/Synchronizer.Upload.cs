@@ -81,7 +81,7 @@ internal sealed partial class Synchronizer
         }
 
         var deletions = user.DeletedFiles;
-        var result = await Send(token, list, forceUpdate);
+        var result = await Send(user, token, list, forceUpdate);
         user.CreatedDataWhileOffline = result != UploadResult.Success;
         if (result == UploadResult.Success)
         {
@@ -98,7 +98,7 @@ internal sealed partial class Synchronizer
         return result;
     }
 
-    private async Task<UploadResult> Send(string? token, List<FileModelProperties> list, bool forceUpdate)
+    private async Task<UploadResult> Send(User user, string? token, List<FileModelProperties> list, bool forceUpdate)
     {
         if (list.Count == 0)
         {
@@ -108,8 +108,13 @@ internal sealed partial class Synchronizer
 
         try
         {
+            if (token is null)
+                throw new HttpRequestException("The user has no token.");
+            if (!forceUpdate && comparedUserId != user.UserId)
+                await CatchUpOnComparison(user, token);
+
             Log.Info($"[Synchronizer | UploadDataToCloud] Number of files to upload: {list.Count}");
-            var answer = await CloudApi.Upload(token ?? throw new HttpRequestException("The user has no token."), list, forceUpdate);
+            var answer = await CloudApi.Upload(token, list, forceUpdate);
             if (answer.Status != HttpStatusCode.Conflict)
                 return UploadResult.Success;
 
@@ -127,5 +132,13 @@ internal sealed partial class Synchronizer
             Log.Warning($"[Synchronizer | UploadDataToCloud] TimeoutException occured {failure.Message}");
             return UploadResult.Error;
         }
+    }
+
+    // After a start without network the edits rest on files that may be days old, and the cloud takes any file with a later time.
+    private async Task CatchUpOnComparison(User user, string token)
+    {
+        var answer = await CloudApi.Download(token).TimeoutAfter(CloudApi.SendTimeout);
+        await Work(() => store.CheckUploadAgainstCloud(answer.Files ?? []));
+        comparedUserId = user.UserId;
     }
 }

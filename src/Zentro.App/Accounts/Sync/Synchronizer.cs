@@ -15,24 +15,33 @@ internal sealed partial class Synchronizer
     // A transfer is many steps with a request in between, and the folder must not change hands meanwhile.
     private readonly Turns transfers = new();
 
+    // The owner of the files in use, once they have been compared with the cloud's in this run.
+    private string? comparedUserId;
+
     public Synchronizer()
     {
-        var pathToDataDir = PathHelper.CombinePath(Application.DataFolder, "Data");
         var mainThread = MainThread.Context;
-        store = new UserDataStateHolder(pathToDataDir, PathHelper.CombinePath(pathToDataDir, "Resources"));
+        store = new UserDataStateHolder(PathToDataDir, PathHelper.CombinePath(PathToDataDir, "Resources"));
         store.FoundDeletedFiles += (owner, paths) => mainThread.Post(_ => FoundDeletedFiles?.Invoke(owner, paths), null);
     }
 
     /// <summary>With the id of the files' owner and their relative paths.</summary>
     public event Action<string, IReadOnlyList<string>>? FoundDeletedFiles;
 
+    /// <summary>The last chance to save into the files in use.</summary>
+    public event Action? FilesLeaving;
+
     /// <summary>
     /// Raised before and after the files are exchanged for others. Whatever was loaded from them must not be saved again.
     /// </summary>
     public event Action? FilesExchanged;
 
+    public static bool HasEverRun => UserDataStateHolder.HasEverHadOwner(PathToDataDir);
+
     /// <summary>Completes when the transfers and the file work asked for so far have ended.</summary>
     public Task Idle => Task.WhenAll(transfers.Idle, steps.Idle);
+
+    private static string PathToDataDir => PathHelper.CombinePath(Application.DataFolder, "Data");
 
     /// <summary>The first scan. It settles whose the files are, so it must come before the account file is written.</summary>
     public Task Start() => Work(store.ResetStateOfUserFiles);
@@ -70,17 +79,18 @@ internal sealed partial class Synchronizer
 
     public Task AdoptGuestData(User user) => transfers.Take(() => Work(() => store.AdoptGuestData(user.UserId)));
 
-    /// <summary>Gives the folder back to the guest if it holds the files of somebody else than this user.</summary>
+    /// <summary>Gives the folder back to the guest, unless it holds the files of this user.</summary>
     public Task PutOtherUsersDataAway(User user) => transfers.Take(async () =>
     {
-        if (await Work(() => store.Owner != user.UserId && store.Owner != AccountConstants.GuestAccount))
-            await Exchange(store.MoveGuestDataToResourcesDir);
+        if (!await HoldsFilesOf(user))
+            await ReturnToGuest();
     });
 
-    public Task MoveGuestDataToResourcesDir() => transfers.Take(() =>
+    /// <returns>False when the guest's files were in place already.</returns>
+    public Task<bool> MoveGuestDataToResourcesDir() => transfers.Take(() =>
     {
         Log.Info("[Synchronizer | MoveGuestDataToResourcesDir] Preparing offline data to use");
-        return Exchange(store.MoveGuestDataToResourcesDir);
+        return ReturnToGuest();
     });
 
     public async Task HandleGuestDataSyncRejection(User user)
@@ -127,11 +137,27 @@ internal sealed partial class Synchronizer
         user.HasUnresolvedExistingLocalData = false;
     }
 
+    private async Task<bool> ReturnToGuest()
+    {
+        comparedUserId = null;
+        var isDue = await Work(() => store.Owner != AccountConstants.GuestAccount || store.HasParkedFiles);
+        if (isDue)
+            await Exchange(store.MoveGuestDataToResourcesDir);
+        return isDue;
+    }
+
     private async Task Exchange(Action step)
     {
+        FilesLeaving?.Invoke();
         FilesExchanged?.Invoke();
-        await Work(step);
-        FilesExchanged?.Invoke();
+        try
+        {
+            await Work(step);
+        }
+        finally
+        {
+            FilesExchanged?.Invoke();
+        }
     }
 
     private Task Work(Action step) => steps.Take(() => Task.Run(step));

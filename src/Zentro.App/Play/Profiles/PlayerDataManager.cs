@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Zentro.Base.Core;
 
 namespace Zentro.App.Play.Profiles;
@@ -7,7 +8,11 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
 {
     private readonly ProfileLoader loader = new();
 
-    private static PlayerBaseData? Current => PlayerDatabase.Instance.CurrentProfile?.BaseData;
+    // By identifier, every profile that was listed or saved in this run, and whether it came from the files that are now in use.
+    private Dictionary<string, bool> isOurs = [];
+
+    private PlayerBaseData? Current =>
+        PlayerDatabase.Instance.CurrentProfile?.BaseData is { } record && isOurs.GetValueOrDefault(record.UniqueID, true) ? record : null;
 
     public string GetPathToProfiles() =>
         Directory.CreateDirectory(Path.Combine(Application.DataFolder, "Data", "Resources", "Profiles")).FullName;
@@ -28,13 +33,33 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
 
         Log.Info($"Saving profile {record.UniqueID}");
         loader.SaveData(record, GetPathToProfiles());
+        isOurs[record.UniqueID] = true;
+    }
+
+    /// <summary>Leaves the profile's older copies alone when there is nothing new to save.</summary>
+    public void SaveChanges()
+    {
+        if (Current is { } record && FolderOf(record) is { Exists: true } folder
+            && JsonSerializer.Serialize(loader.GetPlayerProfile(folder)?.BaseData) != JsonSerializer.Serialize(record))
+            Save();
+    }
+
+    /// <summary>
+    /// The files are another account's now. A screen may still show the old profiles, but none is saved until it is listed again.
+    /// </summary>
+    public void ForgetLoadedProfiles()
+    {
+        PlayerDatabase.Instance.CurrentProfile = null;
+        isOurs = isOurs.Keys.ToDictionary(id => id, _ => false);
     }
 
     public void Delete()
     {
-        if (Current is { } record && new DirectoryInfo(Path.Combine(GetPathToProfiles(), record.UniqueID)) is { Exists: true } folder)
+        if (Current is { } record && FolderOf(record) is { Exists: true } folder)
             folder.Delete(recursive: true);
     }
+
+    private DirectoryInfo FolderOf(PlayerBaseData record) => new(Path.Combine(GetPathToProfiles(), record.UniqueID));
 
     private PlayerData? TryList(DirectoryInfo folder)
     {
@@ -69,6 +94,7 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
         }
 
         folder.CreateSubdirectory("Analytics");
+        isOurs[record.UniqueID] = true;
         return profile;
     }
 }
