@@ -28,7 +28,7 @@ internal sealed partial class AccountManager
     public async Task RestoreBackupAsync(DateTime backupTime)
     {
         var user = RequiredUser;
-        await Synchronizer.RestoreBackup(user, backupTime);
+        await ReturningOnFailure(Synchronizer.RestoreBackup(user, backupTime));
         StartTimer();
         await UploadDataToCloud(canSelectAllFiles: true, forceUpdate: true).LogFailure("[AccountManager | RestoreBackupAsync] ");
         await Synchronizer.MakeBackup(user.UserId, force: true);
@@ -40,19 +40,26 @@ internal sealed partial class AccountManager
     {
         Log.Info($"[AccountManager | ManageSynchronizationConflictAsync] Resolving conflict with option {locationOfDataToUse}");
         var user = RequiredUser;
+        await ReturningOnFailure(Resolve());
+        StartTimer();
+        await AccountSceneService.MoveUserBackToBeginningScene();
+
+        async Task Resolve() =>
+            await Synchronizer.ManageSynchronizationConflict(locationOfDataToUse, user, await user.GetTokenAsync(forceRefresh: true));
+    }
+
+    // Even after a failure the scene may be showing profiles that are no longer the ones in use.
+    private static async Task ReturningOnFailure(Task exchange)
+    {
         try
         {
-            await Synchronizer.ManageSynchronizationConflict(locationOfDataToUse, user, await user.GetTokenAsync(forceRefresh: true));
+            await exchange;
         }
         catch
         {
-            // After a conflict at sign-in the scene still shows the guest's profiles.
             AccountSceneService.MoveUserBackToBeginningScene().Forget();
             throw;
         }
-
-        StartTimer();
-        await AccountSceneService.MoveUserBackToBeginningScene();
     }
 
     private async Task TrySynchronizeDataOnStart()

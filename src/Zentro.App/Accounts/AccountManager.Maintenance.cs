@@ -35,9 +35,9 @@ internal sealed partial class AccountManager
         if (!isFirstSet)
             return;
 
-        var showsOtherFiles = await Synchronizer.HoldsOtherFilesThan(user);
+        var sceneShowsFiles = await Synchronizer.HoldsAnyFiles();
         await DownloadAtSignIn(user);
-        if (showsOtherFiles)
+        if (sceneShowsFiles)
             await AccountSceneService.MoveUserBackToBeginningScene();
     }
 }

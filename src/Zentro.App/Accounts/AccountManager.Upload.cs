@@ -142,7 +142,9 @@ internal sealed partial class AccountManager
     {
         // Others save their last files when they hear of the quit, and may hear of it after us.
         await Task.Yield();
-        if (SettledUser is not null)
+
+        // Deletions are noted before the token is asked for, which on a dead network outlasts the wait.
+        if (SettledUser is { } user && await Synchronizer.PrepareFilesToUpload(user))
             await UploadDataToCloud();
         await Synchronizer.Idle;
     }

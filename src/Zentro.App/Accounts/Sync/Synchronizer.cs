@@ -58,7 +58,7 @@ internal sealed partial class Synchronizer
 
     public Task<bool> HoldsFilesOf(User user) => Work(() => store.Owner == user.UserId);
 
-    public Task<bool> HoldsOtherFilesThan(User user) => Work(() => store.Owner != user.UserId && store.HoldsFiles);
+    public Task<bool> HoldsAnyFiles() => Work(() => store.HoldsFiles);
 
     public Task<bool> HasAnyLocalData(string userId) => Work(() => store.HasAnyLocalData(userId));
 

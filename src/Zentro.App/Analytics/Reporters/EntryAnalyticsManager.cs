@@ -22,7 +22,7 @@ internal sealed class EntryAnalyticsManager
         AnalyticsLog.Trace($"appType = {appType}");
         Entry.StartDate = Clock.UtcNow;
         Entry.CurrentAppVersion = AppVersionManager.Version;
-        Entry.CurrentRegion = RegionOf(Device.Current.Locale);
+        Entry.CurrentRegion = NativeAnalytiscData.GetCurrentRegion();
         Entry.TimeZone = Clock.Provider.GetLocalNow().Offset;
         Entry.ApplicationName = appType;
         Entry.DeviceBatteryStateOnStart = BatteryPercent;
@@ -64,6 +64,4 @@ internal sealed class EntryAnalyticsManager
         Entry.GPSLatitude = latitude.ToString("G7", CultureInfo.CurrentCulture);
         Entry.GPSLongitude = longitude.ToString("G7", CultureInfo.CurrentCulture);
     }
-
-    private static string RegionOf(string locale) => locale.Split('-').Skip(1).FirstOrDefault(part => part.Length is 2 or 3, "");
 }

@@ -109,8 +109,9 @@ internal sealed partial class BluetoothConnection
             };
             link.Sender.GetRobotSoftVersion();
         });
-        FirebaseAnalyticsReporter.LogEvent("robot_connected", "robot_name", device.Name);
-        FirebaseAnalyticsReporter.SetUserProperty("robot_device_type", $"{device.ZentroType}".ToLowerInvariant());
+        FirebaseAnalyticsReporter.LogEvent(FirebaseAnalyticsPropsEvents.EventRobotConnected, "robot_name", device.Name);
+        FirebaseAnalyticsReporter.SetUserProperty(
+            FirebaseAnalyticsPropsEvents.PropRobotDeviceType, $"{device.ZentroType}".ToLowerInvariant());
     }
 
     private void SetSoftVersion(Attempt current, float version)
@@ -118,7 +119,8 @@ internal sealed partial class BluetoothConnection
         current.Device.SoftVersion = version;
         current.Watchdog?.Stop();
         Reporter.ReportRobotSoftVersionForConnection(version);
-        FirebaseAnalyticsReporter.SetUserProperty("robot_soft_version", version.ToString(CultureInfo.InvariantCulture));
+        FirebaseAnalyticsReporter.SetUserProperty(
+            FirebaseAnalyticsPropsEvents.PropRobotSoftVersion, version.ToString(CultureInfo.InvariantCulture));
         RobotVersionManager.SaveRobotSoftVersion(current.Device, version);
         if (version == RobotSoftVersion.Unreadable)
             FailedToConnect(BTConnectionError.failedToSubscribe);
