@@ -33,9 +33,9 @@ internal sealed class UpdateManager : Component, IFirmwareUploadListener
 
     private static readonly Dictionary<RemotelyUpdateState, string> AnalyticsEvents = new()
     {
-        [RemotelyUpdateState.UpdateCompleted] = "robot_update_success",
-        [RemotelyUpdateState.UpdateFailed] = "robot_update_failed",
-        [RemotelyUpdateState.UpdateRetry] = "robot_update_retry",
+        [RemotelyUpdateState.UpdateCompleted] = FirebaseAnalyticsPropsEvents.EventRobotUpdateSuccess,
+        [RemotelyUpdateState.UpdateFailed] = FirebaseAnalyticsPropsEvents.EventRobotUpdateFailed,
+        [RemotelyUpdateState.UpdateRetry] = FirebaseAnalyticsPropsEvents.EventRobotUpdateRetry,
     };
 
     private IUpdateDeviceManager? updateDeviceManager;
