@@ -63,10 +63,12 @@ public sealed class CompanionLinkTests : IDisposable
         Assert.IsType<TimeoutException>(turn.Exception?.InnerException);
     }
 
-    [Fact]
-    public void Instructions_arrive_in_order_and_the_last_one_stops_the_program()
+    [Theory]
+    [InlineData("websocket")]
+    [InlineData("polling")]
+    public void Instructions_arrive_in_order_and_the_last_one_stops_the_program(string transport)
     {
-        Connect();
+        Connect(transport);
         Link.Sender.RotateAsync(-90, 50, None);
         Link.Sender.MoveVerticalAsync(-30, 50, None);
         Link.Sender.MoveFreelyAsync(-5, 100);
@@ -94,17 +96,19 @@ public sealed class CompanionLinkTests : IDisposable
             companion.Instructions.Skip(3).Select(instruction => instruction.Json));
     }
 
-    [Fact]
-    public void A_lost_companion_shows_one_dialog_and_gets_what_was_held_when_it_is_back()
+    [Theory]
+    [InlineData("websocket")]
+    [InlineData("polling")]
+    public void A_lost_companion_shows_one_dialog_and_gets_what_was_held_when_it_is_back(string transport)
     {
-        Connect();
+        Connect(transport);
         companion.Dispose();
         app.Settle(() => Link.Manager.ConnectionState == ConnectionStates.UnexpectedlyDisconnected);
         Link.Sender.MoveFreelyAsync(0, 0);
         app.Pass(10);
         Assert.Single(Scenes.FindAll<BaseModal>());
 
-        companion = new CompanionServer("NoDevice", companion.Port);
+        companion = new CompanionServer("NoDevice", companion.Port, transport);
         app.WaitFor(() => Link.Manager.ConnectionState == ConnectionStates.None && companion.Instructions.Count > 0);
         Assert.Contains("goFreely", Assert.Single(companion.Instructions).Json);
     }
@@ -156,16 +160,16 @@ public sealed class CompanionLinkTests : IDisposable
         Assert.False(app.HasLogged("s3cret"));
     }
 
-    private void Start(string status)
+    private void Start(string status, string transport = "websocket")
     {
-        companion = new CompanionServer(status);
+        companion = new CompanionServer(status, transports: transport);
         app = TestApp.Empty(options => options.Settings["Companion:Port"] = $"{companion.Port}");
         Link.Initialize();
     }
 
-    private void Connect()
+    private void Connect(string transport = "websocket")
     {
-        Start("Connected");
+        Start("Connected", transport);
         app.Settle(() => Link.LinkChosen.IsCompleted && companion.Instructions.Count == 3);
     }
 

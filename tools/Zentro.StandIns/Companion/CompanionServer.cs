@@ -15,9 +15,9 @@ public sealed class CompanionServer : IDisposable
 
     /// <param name="status">What every client is greeted with.</param>
     /// <param name="port">By default a free one.</param>
-    public CompanionServer(string status = "Connected", int port = 0)
+    public CompanionServer(string status = "Connected", int port = 0, string transports = "polling,websocket")
     {
-        node = Process.Start(new ProcessStartInfo("node", [FindScript(), $"{port}", status])
+        node = Process.Start(new ProcessStartInfo("node", [FindScript(), $"{port}", status, transports])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -53,7 +53,7 @@ internal sealed class CompanionClient : IDisposable
     {
         for (var attempt = 1; ; attempt++)
         {
-            if (await IsListening() && await RunSession())
+            if (await IsListening() && (await RunSession(TransportProtocol.WebSocket) || await RunSession(TransportProtocol.Polling)))
             {
                 Deliver(DisconnectEvent, default);
                 attempt = 1;
@@ -73,11 +73,14 @@ internal sealed class CompanionClient : IDisposable
     }
 
     /// <returns>Whether there was a connection, which has now ended.</returns>
-    private async Task<bool> RunSession()
+    private async Task<bool> RunSession(TransportProtocol transport)
     {
         var lost = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var hasConnected = false;
-        using var socket = CreateSocket();
+
+        // The link must not follow the computer's proxy settings off the loopback address.
+        using var http = new HttpClient(new HttpClientHandler { UseProxy = false });
+        using var socket = CreateSocket(transport, http);
         socket.OnDisconnected += (_, _) => lost.TrySetResult();
         socket.OnAny((eventName, context) =>
         {
@@ -96,7 +99,7 @@ internal sealed class CompanionClient : IDisposable
         catch (Exception failure)
         {
             if (!closing.IsCancellationRequested)
-                Log.Warning($"[CompanionClient] {failure.GetBaseException().Message}");
+                Log.Warning($"[CompanionClient | {transport}] {failure.GetBaseException().Message}");
         }
 
         return hasConnected;
@@ -113,17 +116,17 @@ internal sealed class CompanionClient : IDisposable
         }
     }
 
-    private SocketIO CreateSocket() => new(
+    private SocketIO CreateSocket(TransportProtocol transport, HttpClient http) => new(
         new Uri($"http://{address}"),
         new SocketIOOptions
         {
             EIO = protocol,
-            Transport = TransportProtocol.WebSocket,
+            Transport = transport,
+            AutoUpgrade = false,
             ConnectionTimeout = ConnectionTimeout,
             Reconnection = false,
         },
-        // An empty proxy is none: the link must not follow the computer's proxy settings off the loopback address.
-        services => services.AddSingleton(new WebSocketOptions { Proxy = new WebProxy() }));
+        services => services.AddSingleton(http).AddSingleton(new WebSocketOptions { Proxy = new WebProxy() }));
 
     private void Deliver(string eventName, Payload payload) => mainThread.Post(_ =>
     {
