@@ -62,6 +62,7 @@ public static class SceneList
         [TestScenes.Robot] = TestScript.Build,
         [TestScenes.Clicks] = ClickFiveTimesToExecuteButton.Build,
         [TestScenes.InterfaceFinder] = InterfaceFinderTest.Build,
+        [TestScenes.Widgets] = WidgetTestScene.Build,
         [TestScenes.Database] = DbSceneManager.Build,
     };
 

@@ -12,6 +12,7 @@ internal static class DebuggingShots
         [
             ("navigation", TestScenes.Numbered(1)), ("connection", TestScenes.Errors), ("robot", TestScenes.Robot),
             ("clicks", TestScenes.Clicks), ("interface-finder", TestScenes.InterfaceFinder), ("database", TestScenes.Database),
+            ("widgets", TestScenes.Widgets),
         ];
         foreach (var (shot, scene) in scenes)
         {

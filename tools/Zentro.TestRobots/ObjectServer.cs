@@ -45,6 +45,8 @@ internal sealed class ObjectServer(string busAddress, Action<MethodContext> hand
         SignalChange(path, new() { [name] = value }, []);
     }
 
+    public void SetSilently(string path, string name, VariantValue value) => objects[path].Properties[name] = value;
+
     public void Unset(string path, string name)
     {
         if (objects.TryGetValue(path, out var item) && item.Properties.Remove(name))
@@ -94,10 +96,12 @@ internal sealed class ObjectServer(string busAddress, Action<MethodContext> hand
             clients.Add(context.Request.SenderAsString!);
             if (context.Request.MemberAsString == "GetManagedObjects")
                 ReplyWithObjects(context);
-            else if (Has(context.Request.PathAsString!))
-                handle(context);
-            else
+            else if (!objects.TryGetValue(context.Request.PathAsString!, out var item))
                 context.ReplyError("org.freedesktop.DBus.Error.UnknownObject", "No such object");
+            else if (context.Request.MemberAsString == "GetAll")
+                ReplyWithProperties(context, item.Properties);
+            else
+                handle(context);
         }
 
         return default;
@@ -108,6 +112,13 @@ internal sealed class ObjectServer(string busAddress, Action<MethodContext> hand
         lock (Air.Gate)
             clients.Clear();
         connection.Dispose();
+    }
+
+    private static void ReplyWithProperties(MethodContext call, Properties properties)
+    {
+        using var writer = call.CreateReplyWriter("a{sv}");
+        writer.WriteDictionary(properties);
+        call.Reply(writer.CreateMessage());
     }
 
     private void ReplyWithObjects(MethodContext call)

@@ -104,7 +104,10 @@ internal sealed class RobotDevice(TestAdapter adapter, TestRobot robot)
 
         IsConnected = true;
         robot.Updater.Record("connected");
-        Server.Set(Path, "Connected", true);
+        if (adapter.SignalsNewLinks)
+            Server.Set(Path, "Connected", true);
+        else
+            Server.SetSilently(Path, "Connected", true);
         ObjectServer.Reply(call);
 
         Server.Add(Path + "/service0020", "org.bluez.GattService1", new() { ["UUID"] = UpdateService });
@@ -129,9 +132,9 @@ internal sealed class RobotDevice(TestAdapter adapter, TestRobot robot)
     private void Write(MethodContext call, string path)
     {
         var bytes = call.Request.GetBodyReader().ReadArrayOfByte();
-        if (bytes.Length > robot.Mtu - 3)
+        if (bytes.Length > Math.Min(robot.Mtu - 3, robot.LongestValue))
         {
-            call.ReplyError("org.bluez.Error.InvalidValueLength", "Invalid Length");
+            call.ReplyError("org.bluez.Error.InvalidArguments", "Invalid Length");
             return;
         }
 

@@ -34,6 +34,9 @@ public sealed class TestAdapter : IDisposable
     /// <summary>A request to switch the adapter on fails.</summary>
     public bool RefusesPower { get; set; }
 
+    /// <summary>BlueZ leaves the signal out when a link's data socket opens before the kernel has told it of the link.</summary>
+    public bool SignalsNewLinks { get; set; } = true;
+
     public bool IsDiscovering { get; private set; }
 
     /// <summary>Every call so far, as "StartDiscovery /org/bluez/hci0" or "Set Powered True".</summary>
@@ -60,6 +63,9 @@ public sealed class TestAdapter : IDisposable
             new() { ["Address"] = address, ["Name"] = name, ["Connected"] = isConnected });
         return RobotDevice.PathOf(address);
     });
+
+    /// <summary>A device that another program's running scan has heard, and that BlueZ does not signal again.</summary>
+    public void AddOverheardDevice(string name) => Air.Do(() => Server.SetSilently(AddKnownDevice(name), "RSSI", (short)-70));
 
     /// <summary>Blocks the radio, as flight mode does.</summary>
     public void Block() => Air.Do(() =>

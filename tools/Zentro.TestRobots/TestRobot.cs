@@ -47,6 +47,9 @@ public sealed class TestRobot
 
     public int Mtu { get; set; } = 23;
 
+    /// <summary>A longer write is refused, whatever the MTU.</summary>
+    public int LongestValue { get; set; } = 512;
+
     public byte Battery { get; set; } = 80;
 
     public byte Sonar { get; set; } = 25;

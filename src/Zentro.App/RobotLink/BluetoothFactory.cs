@@ -15,6 +15,7 @@ namespace Zentro.App.RobotLink;
 internal sealed partial class BluetoothFactory : GlobalSingleton<BluetoothFactory>
 {
     private readonly ConnectionFactory connectionFactory;
+    private bool dontHaveZentroMode;
 
     public BluetoothFactory()
     {
@@ -57,21 +58,8 @@ internal sealed partial class BluetoothFactory : GlobalSingleton<BluetoothFactor
     /// <summary>The user goes on without a robot. Clearing it leaves the simulated robot until another link is asked for.</summary>
     public bool DontHaveZentroMode
     {
-        get;
-        set
-        {
-            if (value)
-            {
-                SetConnectionToFakeBluetooth();
-            }
-            else
-            {
-                RemoveFakeBtHandler();
-                Initialize();
-            }
-
-            field = value;
-        }
+        get => dontHaveZentroMode;
+        set => SetDontHaveZentro(value);
     }
 
     private ConnectionBase Connection => connectionFactory.Connection ?? connectionFactory.InitializeAutoConnection();
@@ -82,6 +70,21 @@ internal sealed partial class BluetoothFactory : GlobalSingleton<BluetoothFactor
     public ConnectionType GetConnectionType() => connectionFactory.Connection?.GetConnectionType() ?? ConnectionType.Bluetooth;
 
     public ProgrammingEngine GetEngineToStart() => connectionFactory.Connection?.GetEngineToStart() ?? ProgrammingEngine.None;
+
+    public void SetDontHaveZentro(bool withoutZentro)
+    {
+        if (withoutZentro)
+        {
+            SetConnectionToFakeBluetooth();
+        }
+        else
+        {
+            RemoveFakeBtHandler();
+            Initialize();
+        }
+
+        dontHaveZentroMode = withoutZentro;
+    }
 
     public void SetConnectionToBluetooth()
     {

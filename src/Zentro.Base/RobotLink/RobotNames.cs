@@ -4,7 +4,7 @@ namespace Zentro.Base.RobotLink;
 
 public static partial class RobotNames
 {
-    public static bool IsRobot(string? advertisedName) => Pattern.IsMatch(advertisedName?.ToUpperInvariant().Trim() ?? "");
+    public static bool CheckIfCorrectName(string? deviceName) => Pattern.IsMatch(deviceName?.ToUpperInvariant().Trim() ?? "");
 
     [GeneratedRegex("^((KVE|KVC|KVI)[A-Z0-9]{5}|OTA2?|KVI ?060)$")]
     private static partial Regex Pattern { get; }

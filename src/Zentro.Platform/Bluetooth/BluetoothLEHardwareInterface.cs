@@ -40,7 +40,10 @@ public static class BluetoothLEHardwareInterface
 
     public static void DeInitialize(Action? action)
     {
-        Receiver?.DeinitializedAction = action;
+        if (Receiver is { } receiver)
+            receiver.DeinitializedAction = action;
+        else if (action is not null)
+            MainThread.Post(action);
         Library.Value?.DeInitialize();
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Navigation;
+using Zentro.App.Core.Widgets;
 using Zentro.App.Core.StartUp;
 using Zentro.Base.RobotLink;
 
@@ -8,6 +9,28 @@ namespace Zentro.App.Tests.Core;
 
 public sealed class DebuggingTests
 {
+    [Fact]
+    public void The_widgets_of_the_test_scene_answer_the_pointer()
+    {
+        using var app = TestApp.Empty();
+        Scenes.Load(TestScenes.Widgets);
+        app.Step(3);
+
+        app.Drag(app.Object("Position"), new Vector2(-400, 0));
+        Assert.Equal(("0", 0), (app.TextOf("Value"), app.Find<ScrollView>().VerticalFraction));
+        Assert.Equal((1, 0), (app.Find<SettingsScrollable>().TopGradient.Color.A, app.Find<SettingsScrollable>().BottomGradient.Color.A));
+
+        app.Tap("DEV33/Box");
+        Assert.Equal(CheckBoxState.Indeterminate, app.Object("All").Require<CheckBoxScript>().CurrentState);
+
+        app.Tap("DEV85");
+        Assert.Equal(2 * (48 + 8), app.Find<ContainerAutoWidth>().Owner.Width);
+
+        app.Tap("Flip");
+        app.Pass(0.95);
+        Assert.Equal(0, app.Object("Lane/Robot").X, tolerance: 0.01);
+    }
+
     [Theory]
     [InlineData("HHHBB", true, false, true)]
     [InlineData("HHHBB", false, true, true)]

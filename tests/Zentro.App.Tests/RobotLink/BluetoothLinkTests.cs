@@ -67,6 +67,21 @@ public sealed class BluetoothLinkTests
     }
 
     [Fact]
+    public void After_a_failed_attempt_the_same_robot_can_be_picked_without_a_new_scan()
+    {
+        using var app = Start();
+        var robot = app.AddRobot();
+        robot.IsSilent = true;
+        Pick(app);
+        app.Pass(PauseBeforeConnecting + 33);
+
+        robot.IsSilent = false;
+        Link.ConnectionManager!.ConnectToDevice(Link.Manager.DevicesList.List[0]);
+
+        app.Until(() => State == Connected);
+    }
+
+    [Fact]
     public void A_split_answer_after_garbage_is_read_and_so_is_one_after_random_bytes()
     {
         using var app = Start();

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Modals;
+using Zentro.App.Core.Modals.Dialogs;
+using Zentro.App.Core.Navigation;
 using Zentro.App.RobotLink;
 using Zentro.Base.RobotLink;
 using Zentro.Base.RobotLink.Catalogues;
@@ -111,6 +114,32 @@ public sealed class CompanionLinkTests : IDisposable
         companion = new CompanionServer("NoDevice", companion.Port, transport);
         app.WaitFor(() => Link.Manager.ConnectionState == ConnectionStates.None && companion.Instructions.Count > 0);
         Assert.Contains("goFreely", Assert.Single(companion.Instructions).Json);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_lost_companion_notice_outlasts_a_scene_change_but_not_a_change_of_link(bool linkChanges, int dialogs)
+    {
+        Connect();
+        companion.Dispose();
+        app.Settle(() => Link.Manager.ConnectionState == ConnectionStates.UnexpectedlyDisconnected);
+        ZentroSceneManager.Instance.LoadScene(TestScenes.Clicks);
+        if (linkChanges)
+            Link.SetConnectionToFakeBluetooth();
+
+        app.Pass(4);
+
+        Assert.Equal(dialogs, Scenes.FindAll<ModalDongleLost>().Count);
+    }
+
+    [Fact]
+    public void A_pushed_resolution_sizes_the_window()
+    {
+        Connect();
+        Tell("resolution", new { width = 1024, height = 800 });
+        Tell("resolution", new { width = int.MaxValue, height = 800 });
+        Assert.Equal((1024, 800), (Screen.PixelWidth, Screen.PixelHeight));
     }
 
     [Fact]

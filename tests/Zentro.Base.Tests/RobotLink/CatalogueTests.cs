@@ -50,7 +50,7 @@ public sealed class CatalogueTests
     public void A_name_tells_what_a_device_is(string name, bool isRobot, ZentroDeviceType type, string shortName)
     {
         var device = new BTDevice("address", name);
-        Assert.Equal((isRobot, type, shortName), (RobotNames.IsRobot(name), device.ZentroType, device.GetShortName()));
+        Assert.Equal((isRobot, type, shortName), (RobotNames.CheckIfCorrectName(name), device.ZentroType, device.GetShortName()));
     }
 
     [Theory]

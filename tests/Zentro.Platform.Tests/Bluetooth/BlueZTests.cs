@@ -53,6 +53,15 @@ public sealed class BlueZTests
     }
 
     [Fact]
+    public void A_scan_reports_what_another_programs_scan_has_just_heard()
+    {
+        using var run = new BridgeRun();
+        run.Bluetooth.AddOverheardDevice("KVE00001");
+        run.Begin();
+        Assert.Equal(["KVE00001"], run.Scan());
+    }
+
+    [Fact]
     public void A_robot_that_BlueZ_forgot_and_that_refuses_twice_is_still_connected()
     {
         using var run = new BridgeRun();
@@ -69,9 +78,21 @@ public sealed class BlueZTests
     }
 
     [Fact]
-    public void Writes_arrive_in_order_cut_to_the_mtu_and_answers_come_back()
+    public void Stopping_what_has_already_stopped_is_still_answered()
     {
         using var run = new BridgeRun();
+        run.Begin();
+        DeInitialize(() => DeInitialize(() => run.Heard.Add("stopped")));
+        run.Until(() => run.Heard is ["stopped"]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Writes_arrive_in_order_cut_to_the_mtu_and_answers_come_back(bool isLinkSignalled)
+    {
+        using var run = new BridgeRun();
+        run.Bluetooth.SignalsNewLinks = isLinkSignalled;
         var robot = run.ConnectedRobot();
         run.Listen(robot);
         var speeds = Enumerable.Range(0, 100).Select(speed => $"B0 4F 03 {speed:X2} 00 {speed + 2:X2}").ToList();
@@ -145,13 +166,17 @@ public sealed class BlueZTests
 
     [Theory]
     [InlineData(null, "finished")]
+    [InlineData(null, "finished", 247)]
     [InlineData(Fault.DropLink, "failed")]
     [InlineData(Fault.Error, "failed")]
     [InlineData(Fault.Stall, "failed")]
-    public void A_sound_upload_finishes_only_when_every_byte_is_written(Fault? fault, string outcome)
+    public void A_sound_upload_finishes_only_when_every_byte_is_written(Fault? fault, string outcome, int mtu = 23)
     {
         using var run = new BridgeRun();
-        var robot = run.ConnectedRobot();
+        var robot = run.AddRobot();
+        (robot.Mtu, robot.LongestValue) = (mtu, 20);
+        run.Begin();
+        run.Connect(robot);
         var (sound, file) = (Enumerable.Range(0, 610).Select(i => (byte)i).ToArray(), Path.Combine(run.DataFolder, "sound.wav"));
         File.WriteAllBytes(file, sound);
         run.Show(new SceneObject("Page").Attach(new SoundPage(run.Heard)));

@@ -10,6 +10,7 @@ internal static class TestScenes
     public const string Robot = "RobotTestScene";
     public const string Clicks = "ClickTestScene";
     public const string InterfaceFinder = "InterfaceFinderTestScene";
+    public const string Widgets = "WidgetTestScene";
 
     public static string Numbered(int number) => $"TestScene{number}";
 

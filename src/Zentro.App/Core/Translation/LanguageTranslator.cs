@@ -1,4 +1,5 @@
 using Zentro.Base.Core.Translation;
+using Zentro.Base.RobotLink.Catalogues;
 
 namespace Zentro.App.Core.Translation;
 
@@ -62,8 +63,5 @@ internal sealed class LanguageTranslatorColor : LanguageTranslator
 {
     public required Color Color { get; init; }
 
-    protected override string GetTranslation(string textId) =>
-        LanguageManager.Dictionary.Translate(textId, Convert.ToHexString([ToByte(Color.R), ToByte(Color.G), ToByte(Color.B)]));
-
-    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
+    protected override string GetTranslation(string textId) => LanguageManager.Dictionary.Translate(textId, Hex.RGBToHexadecimal(Color));
 }

@@ -157,6 +157,7 @@ internal sealed class UserPanelManager : GlobalSingletonFromTemplate<UserPanelMa
     private UserPanelType? TabReachedBy(Direction swipe) => (swipe, CurrentPanel) switch
     {
         (Direction.Up, _) => CurrentPanel,
+        (Direction.Right, UserPanelType.Robot) when !CanUseAccountPanel => UserPanelType.Settings,
         (Direction.Right, UserPanelType.Robot) or (Direction.Left, UserPanelType.Settings) => UserPanelType.Account,
         (Direction.Right, UserPanelType.Account) => UserPanelType.Settings,
         (Direction.Left, UserPanelType.Account) => UserPanelType.Robot,

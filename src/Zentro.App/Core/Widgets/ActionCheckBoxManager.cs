@@ -7,14 +7,6 @@ internal sealed class ActionCheckBoxManager : Component
 
     public required SceneObject InactiveMask { get; init; }
 
-    /// <summary>What a box that stands for all the rows shows.</summary>
-    public static CheckBoxState StateOf(IReadOnlyCollection<ActionCheckBoxManager> rows) => rows.Count(row => row.IsSelected()) switch
-    {
-        0 => CheckBoxState.Deselected,
-        var selected when selected == rows.Count => CheckBoxState.Selected,
-        _ => CheckBoxState.Indeterminate,
-    };
-
     public bool IsSelected() => CheckBoxScript.IsChecked;
 
     public void ShowCheckbox(bool isVisible)
@@ -45,4 +37,15 @@ internal sealed class ActionCheckBoxManager : Component
     protected override void OnDestroyed() => CheckBoxScript.CheckChanged -= OnCheckChanged;
 
     private void OnCheckChanged(bool isChecked) => EnableInactiveMask(!isChecked);
+}
+
+/// <summary>What a box that stands for all the rows shows.</summary>
+internal sealed class CheckBoxStateObserver(IReadOnlyCollection<ActionCheckBoxManager> rows)
+{
+    public CheckBoxState State => rows.Count(row => row.IsSelected()) switch
+    {
+        0 => CheckBoxState.Deselected,
+        var selected when selected == rows.Count => CheckBoxState.Selected,
+        _ => CheckBoxState.Indeterminate,
+    };
 }

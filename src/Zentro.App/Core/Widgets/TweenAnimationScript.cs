@@ -13,4 +13,10 @@ internal sealed class TweenAnimationScript : Component
         var (sine, cosine) = float.SinCosPi(MathF.Round(Owner.Rotation / DirectionStep) * DirectionStep / 180);
         return this.MoveTo(Owner.Position + (new Vector2(-sine, cosine) * distance), seconds);
     }
+
+    public Tween MoveToPoint(Vector2 point, float seconds) => this.MoveTo(point, seconds);
+
+    public Tween MoveToHeight(float y, float seconds) => this.MoveYTo(y, seconds);
+
+    public void KillAll() => this.KillTweens();
 }

@@ -27,6 +27,10 @@ internal sealed partial class BluetoothConnection
         BaseConnectionData.Reconnecting = false;
         StopBtScan();
         Abandon();
+
+        // A failed attempt stops the layer, and a robot from the last scan can be picked again without a new one.
+        if (!isInitialized)
+            StartLayer();
         Log.Info($"{DebugPrefix}Start connecting with: {device}");
         After(ConnectPause, () => Connect(attempt = new Attempt(device)));
         Manager.ConnectionState = ConnectionStates.Connecting;

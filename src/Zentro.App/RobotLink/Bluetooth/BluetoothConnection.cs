@@ -43,8 +43,8 @@ internal sealed partial class BluetoothConnection(BluetoothFactory link) : Compo
         Log.Info("Initialize BT");
         if (isInitialized)
             Deinitialize();
-        else if (!isStopping)
-            Native.Initialize(asCentral: true, asPeripheral: false, OnInitialized, OnInitializationError);
+        else
+            StartLayer();
     }
 
     /// <summary>Ends the start, the scan or the link, and every step that they have scheduled, without a word to the user.</summary>
@@ -55,6 +55,12 @@ internal sealed partial class BluetoothConnection(BluetoothFactory link) : Compo
             StopScan();
         EndAttempt(RobotConnectionResult.Success);
         DisconnectAll();
+    }
+
+    private void StartLayer()
+    {
+        if (!isStopping)
+            Native.Initialize(asCentral: true, asPeripheral: false, OnInitialized, OnInitializationError);
     }
 
     private void Deinitialize()
@@ -132,7 +138,7 @@ internal sealed partial class BluetoothConnection(BluetoothFactory link) : Compo
 
     private void OnDeviceFound(string address, string name)
     {
-        if (scanTimer is not { IsRunning: true } || !RobotNames.IsRobot(name))
+        if (scanTimer is not { IsRunning: true } || !RobotNames.CheckIfCorrectName(name))
             return;
 
         var device = new BTDevice(address, name);

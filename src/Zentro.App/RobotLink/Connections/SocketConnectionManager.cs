@@ -14,6 +14,7 @@ internal sealed class SocketConnectionManager : ConnectionBase
 
     private readonly SocketManager socketManager;
     private readonly SocketRobotConnectionManager robots;
+    private readonly CancellationTokenSource replaced = new();
 
     public SocketConnectionManager(bool setBluetoothWhenFail)
     {
@@ -53,13 +54,15 @@ internal sealed class SocketConnectionManager : ConnectionBase
     {
         base.Dispose();
         socketManager.Dispose();
+        replaced.Cancel();
     }
 
-    private static async Task CheckForConnectionError()
+    // A dialog goes with its scene, so the notice waits out the intro and any scene change.
+    private async Task CheckForConnectionError()
     {
         do
-            await Clock.Delay(LostNoticeDelay);
-        while (Scenes.Active.Name == SceneNames.Intro);
+            await Clock.Delay(LostNoticeDelay, replaced.Token);
+        while (Scenes.Active.Name is SceneNames.Intro or SceneNames.Loading || ZentroSceneManager.Instance.IsLoaderActive);
 
         ModalHub.Instance.DongleLost();
     }

@@ -19,18 +19,23 @@ public static class AES
 
     private static byte[] Vector => KeyAndVector.Value[KeyLength..];
 
-    public static string EncryptText(string input)
-    {
-        using var aes = CreateCipher();
-        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(input), Vector));
-    }
+    public static string EncryptText(string input) => Convert.ToBase64String(AES_Encrypt(Encoding.UTF8.GetBytes(input)));
 
     /// <exception cref="FormatException">The input is not Base64.</exception>
-    /// <exception cref="CryptographicException">The input is damaged or was enciphered with other settings.</exception>
-    public static string DecryptText(string input)
+    /// <inheritdoc cref="AES_Decrypt"/>
+    public static string DecryptText(string input) => Encoding.UTF8.GetString(AES_Decrypt(Convert.FromBase64String(input)));
+
+    public static byte[] AES_Encrypt(byte[] bytesToBeEncrypted)
     {
         using var aes = CreateCipher();
-        return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(input), Vector));
+        return aes.EncryptCbc(bytesToBeEncrypted, Vector);
+    }
+
+    /// <exception cref="CryptographicException">The input is damaged or was enciphered with other settings.</exception>
+    public static byte[] AES_Decrypt(byte[] bytesToBeDecrypted)
+    {
+        using var aes = CreateCipher();
+        return aes.DecryptCbc(bytesToBeDecrypted, Vector);
     }
 
     private static Aes CreateCipher()

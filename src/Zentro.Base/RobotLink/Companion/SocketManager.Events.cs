@@ -90,9 +90,9 @@ public sealed partial class SocketManager
                 Guard.Raise(LanguageChanged, payload.AsMember<DeviceLanguage>(ignoreCase: true));
                 break;
             case "resolution":
-                Guard.Raise(ResolutionChanged, payload.As<Resolution>() is { Width: > 0, Height: > 0 } size
+                Guard.Raise(ResolutionChanged, payload.As<Resolution>() is { IsPossible: true } size
                     ? (size.Width, size.Height)
-                    : throw new FormatException("A window needs a width and a height."));
+                    : throw new FormatException("No window can have that size."));
                 break;
             case "customAnalyticsData":
                 Guard.Raise(AnalyticsDataRecived, payload.As<KoraviaAnalyticsData>());
@@ -133,5 +133,10 @@ public sealed partial class SocketManager
         Guard.Raise(SocketConnectionChanged, state);
     }
 
-    private sealed record Resolution(int Width, int Height);
+    private sealed record Resolution(int Width, int Height)
+    {
+        private const int LongestSide = 16384;
+
+        public bool IsPossible => Width is > 0 and <= LongestSide && Height is > 0 and <= LongestSide;
+    }
 }

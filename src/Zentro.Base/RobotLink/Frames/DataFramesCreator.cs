@@ -12,7 +12,7 @@ public static class DataFramesCreator
 
     public static byte[] GetColorFrame(ColorFrameMode colorFrameMode, ZentroColor color, ConfirmationMode confirmationMode)
     {
-        Log.Info($"Color frame is null: {color is null}");
+        DebugBuildLog.Log($"Color frame is null: {color is null}");
         ArgumentNullException.ThrowIfNull(color);
         var shade = color.RobotColor;
         return Build(GetColorFramePreamble(colorFrameMode), Level(shade.R), Level(shade.G), Level(shade.B), (int)confirmationMode);

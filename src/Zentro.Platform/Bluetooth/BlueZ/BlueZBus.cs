@@ -9,6 +9,7 @@ internal sealed class BlueZBus(DBusConnection connection) : IDisposable
 {
     private const string ServiceName = "org.bluez";
     private const string BusName = "org.freedesktop.DBus";
+    private const string PropertiesKind = "org.freedesktop.DBus.Properties";
     private static readonly TimeSpan CallLimit = TimeSpan.FromSeconds(15);
 
     private readonly SynchronizationContext mainThread = MainThread.Context;
@@ -38,30 +39,43 @@ internal sealed class BlueZBus(DBusConnection connection) : IDisposable
     }
 
     /// <exception cref="BlueZException">The call failed or was not answered in time.</exception>
-    public async Task CallAsync(
-        BlueZObject target, string method, string? signature = null, WriteArguments? arguments = null, string? kind = null)
-    {
-        try
-        {
-            var call = connection.CallMethodAsync(Compose(daemon, target.Path, kind ?? target.Kind, method, signature, arguments));
-            await call.WaitAsync(CallLimit, Time).ConfigureAwait(false);
-        }
-        catch (Exception failure) when (IsBusFailure(failure))
-        {
-            throw new BlueZException($"{method} on {target.Path} failed: {failure.Message}", failure);
-        }
-    }
+    public Task CallAsync(
+        BlueZObject target, string method, string? signature = null, WriteArguments? arguments = null, string? kind = null) =>
+        BoundAsync(target, method, () =>
+            connection.CallMethodAsync(Compose(daemon, target.Path, kind ?? target.Kind, method, signature, arguments)));
 
     public Task SwitchOnAsync(BlueZObject target, string property) => CallAsync(target, "Set", "ssv", (ref writer) =>
     {
         writer.WriteString(target.Kind);
         writer.WriteString(property);
         writer.WriteVariantBool(true);
-    }, kind: "org.freedesktop.DBus.Properties");
+    }, kind: PropertiesKind);
+
+    /// <summary>Reads the object's properties into <see cref="Objects"/>, ahead of whatever awaits this on the main thread.</summary>
+    /// <inheritdoc cref="CallAsync"/>
+    public Task RefreshAsync(BlueZObject target) => BoundAsync(target, "GetAll", () => connection.CallMethodAsync(
+        Compose(daemon, target.Path, PropertiesKind, "GetAll", "s", (ref writer) => writer.WriteString(target.Kind)),
+        (reply, _) =>
+        {
+            Publish([new(target.Path, target.Kind, reply.GetBodyReader().ReadDictionaryOfStringToVariantValue(), [])]);
+            return true;
+        }));
 
     public void Dispose() => connection.Dispose();
 
     private static bool IsBusFailure(Exception failure) => failure is DBusExceptionBase or TimeoutException or ObjectDisposedException;
+
+    private async Task BoundAsync(BlueZObject target, string method, Func<Task> call)
+    {
+        try
+        {
+            await call().WaitAsync(CallLimit, Time).ConfigureAwait(false);
+        }
+        catch (Exception failure) when (IsBusFailure(failure))
+        {
+            throw new BlueZException($"{method} on {target.Path} failed: {failure.Message}", failure);
+        }
+    }
 
     private async Task AttachAsync()
     {

@@ -12,6 +12,9 @@ internal sealed partial class BlueZException(string message, Exception? cause = 
 
     public string? ErrorName => (InnerException as DBusErrorReplyException)?.ErrorName;
 
+    public bool IsInvalidLength =>
+        InnerException is DBusErrorReplyException { ErrorName: "org.bluez.Error.InvalidArguments", ErrorMessage: "Invalid Length" };
+
     /// <summary>The attribute protocol's error code, as far as BlueZ's reply gives it away. Never 0.</summary>
     public int Status => InnerException switch
     {

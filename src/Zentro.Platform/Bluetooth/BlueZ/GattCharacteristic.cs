@@ -5,7 +5,9 @@ namespace Zentro.Platform.Bluetooth.BlueZ;
 /// <summary>A characteristic as it was when its link opened. Any thread may use it.</summary>
 internal sealed class GattCharacteristic(BlueZBus bus, BlueZObject source, string service)
 {
-    private const int SmallestMtu = 23;
+    /// <summary>What fits the smallest MTU.</summary>
+    public const int SmallestPacket = 20;
+
     private const int WriteHeader = 3;
     private const int LongestValue = 512;
 
@@ -21,7 +23,7 @@ internal sealed class GattCharacteristic(BlueZBus bus, BlueZObject source, strin
     public bool TakesRequests { get; } = source.Texts("Flags").Contains("write");
 
     /// <summary>The most bytes that one write carries. BlueZ tells the MTU from version 5.62 on.</summary>
-    public int PacketSize { get; } = Math.Clamp((source.Number("MTU") ?? 0) - WriteHeader, SmallestMtu - WriteHeader, LongestValue);
+    public int PacketSize { get; } = Math.Clamp((source.Number("MTU") ?? 0) - WriteHeader, SmallestPacket, LongestValue);
 
     public static IEnumerable<GattCharacteristic> Of(BlueZBus bus, BlueZObject device) =>
         from service in bus.Objects.All(BlueZObject.Service, device)

@@ -95,24 +95,34 @@ internal sealed class GattLink(BlueZBus bus, string address, Outbox outbox)
         var name = found.Text("Name") ?? "";
         try
         {
-            await bus.CallAsync(found, "Connect").WaitAsync(cancellation);
+            await ConnectAsync(found).WaitAsync(cancellation);
+
+            // When its data socket opens before the kernel's notice of the link arrives, BlueZ never signals "Connected".
+            await bus.RefreshAsync(found).WaitAsync(cancellation);
         }
-        catch (BlueZException failure) when (failure.ErrorName != "org.bluez.Error.AlreadyConnected")
+        catch (BlueZException failure)
         {
             outbox.Warn(failure.Message);
             return false;
         }
-        catch (BlueZException)
-        {
-            // An earlier try of ours has come through after all.
-        }
 
-        await bus.Objects.UntilAsync(() => found.Flag("Connected"), cancellation);
         await bus.Objects.UntilAsync(() => found.Flag("ServicesResolved") || !found.Flag("Connected"), cancellation);
         cancellation.ThrowIfCancellationRequested();
         if (found.Flag("Connected"))
             Announce(found, name);
         return IsOpen;
+    }
+
+    private async Task ConnectAsync(BlueZObject found)
+    {
+        try
+        {
+            await bus.CallAsync(found, "Connect");
+        }
+        catch (BlueZException failure) when (failure.ErrorName == "org.bluez.Error.AlreadyConnected")
+        {
+            // An earlier try of ours has come through after all.
+        }
     }
 
     private void Announce(BlueZObject connected, string name)

@@ -56,19 +56,21 @@ internal sealed class Scanner(BlueZBus bus, BlueZObject adapter, Errands errands
     public BlueZObject? Known(string address) => bus.Objects.All(BlueZObject.Device, adapter)
         .FirstOrDefault(device => address.Equals(device.Text("Address"), StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>BlueZ also lists devices that it only remembers. A signal strength proves that one advertises; its name may follow.</summary>
     public void OnChanged(BlueZObject device, ObjectChange change)
     {
-        if (scan is null || device.Kind != BlueZObject.Device || !device.IsBelow(adapter) || device.Text("Address") is not { } address)
+        if (device.Kind == BlueZObject.Device && device.IsBelow(adapter) && (change.Sets("RSSI") || change.Sets("Name")))
+            ReportIfHeard(device);
+    }
+
+    private void ReportIfHeard(BlueZObject device)
+    {
+        if (scan is null || device.Text("Address") is not { } address || device.Number("RSSI") is not { } strength)
             return;
 
-        // BlueZ also lists devices that it only remembers. A fresh signal strength proves that one is advertising; its name may follow.
-        if (change.Sets("RSSI"))
-            heard.Add(address);
-        else if (!change.Sets("Name") || !heard.Contains(address))
-            return;
-
+        heard.Add(address);
         if (device.Text("Name") is { Length: > 0 } name && !name.Contains(BluetoothLEReceiver.Separator))
-            outbox.Send("DiscoveredPeripheral", address, name, device.Number("RSSI") ?? 0, "");
+            outbox.Send("DiscoveredPeripheral", address, name, strength, "");
     }
 
     private async Task StopAfterAsync(TimeSpan period, CancellationToken stopped)
@@ -92,6 +94,11 @@ internal sealed class Scanner(BlueZBus bus, BlueZObject adapter, Errands errands
         await bus.CallAsync(adapter, "SetDiscoveryFilter", "a{sv}", static (ref writer) => writer.WriteDictionary(Filter));
         await bus.CallAsync(adapter, "StartDiscovery");
         isDiscovering = true;
+
+        // While another program scans, the desktop's Bluetooth settings for one, what it has heard may not be signalled again for
+        // longer than our scan lasts. BlueZ drops every signal strength when the last scan ends.
+        foreach (var device in bus.Objects.All(BlueZObject.Device, adapter))
+            ReportIfHeard(device);
     }
 
     private Task StopDiscoveryAsync()

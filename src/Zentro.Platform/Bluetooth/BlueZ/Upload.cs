@@ -11,21 +11,27 @@ internal sealed class Upload(UploadKind kind, Outbox outbox, TimeProvider time)
 
     public async Task SendAsync(GattCharacteristic characteristic, byte[] bytes, CancellationToken linkEnded)
     {
-        var (written, reportedStep) = (0L, -1L);
-
         // The boot loader takes whole flash words only.
-        foreach (var packet in bytes.Chunk(characteristic.PacketSize / FlashWord * FlashWord))
+        var packetSize = characteristic.PacketSize / FlashWord * FlashWord;
+        for (var (written, reportedStep) = (0, -1L); written < bytes.Length;)
         {
             if (linkEnded.IsCancellationRequested)
                 throw new BlueZException("The link ended during the upload.");
 
-            // Waiting for each confirmation is what keeps the robot's small buffer from overflowing.
-            await characteristic.WriteAsync(packet, withResponse: true).ConfigureAwait(false);
-            if (!characteristic.TakesRequests)
-                await Task.Delay(UnconfirmedPace, time, CancellationToken.None).ConfigureAwait(false);
+            var packet = bytes[written..Math.Min(written + packetSize, bytes.Length)];
+            try
+            {
+                await WriteAsync(characteristic, packet).ConfigureAwait(false);
+            }
+            catch (BlueZException refusal) when (refusal.IsInvalidLength && packet.Length > GattCharacteristic.SmallestPacket)
+            {
+                // A characteristic may hold less than the link carries, and nothing tells how much.
+                packetSize = GattCharacteristic.SmallestPacket;
+                continue;
+            }
 
             written += packet.Length;
-            var step = written * ProgressSteps / bytes.Length;
+            var step = (long)written * ProgressSteps / bytes.Length;
             if (step != reportedStep)
                 outbox.Send($"{kind}Progress", $"{written};{bytes.Length}");
             reportedStep = step;
@@ -40,5 +46,13 @@ internal sealed class Upload(UploadKind kind, Outbox outbox, TimeProvider time)
             outbox.SendWriteResult(failure.Status);
         else
             outbox.Send("SoundFailed", failure.Message);
+    }
+
+    private async Task WriteAsync(GattCharacteristic characteristic, byte[] packet)
+    {
+        // Waiting for each confirmation is what keeps the robot's small buffer from overflowing.
+        await characteristic.WriteAsync(packet, withResponse: true).ConfigureAwait(false);
+        if (!characteristic.TakesRequests)
+            await Task.Delay(UnconfirmedPace, time).ConfigureAwait(false);
     }
 }

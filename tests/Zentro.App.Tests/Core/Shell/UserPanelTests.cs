@@ -104,6 +104,19 @@ public sealed class UserPanelTests
     }
 
     [Fact]
+    public void Without_accounts_one_swipe_leads_from_the_robot_to_the_settings()
+    {
+        using var app = InPlay();
+        Panel.SetPanelAvailability(UserPanelType.Account, Panel.CanUseAccountPanel = false);
+        Panel.ShowPanel(UserPanelType.Robot);
+        app.Pass(0.4);
+
+        Swipe(app, 120, 0);
+
+        Assert.Equal(UserPanelType.Settings, ShownTab);
+    }
+
+    [Fact]
     public void A_panel_button_ignores_a_sliding_press_and_a_tap_during_its_squeeze()
     {
         using var app = InPlay();
