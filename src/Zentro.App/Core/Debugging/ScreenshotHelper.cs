@@ -13,6 +13,8 @@ internal sealed class ScreenshotHelper : Component, IPressHandler
 
     private string FileName => Path.Combine(Folder, fileIndex == 0 ? $"{BaseName}.png" : $"{BaseName}{fileIndex}.png");
 
+    public static SceneObject Build() => Ui.Group(nameof(ScreenshotHelper)).Sized(24).At(Anchor.BottomLeft).With(new ScreenshotHelper());
+
     public void OnClick(Pointer pointer)
     {
         if (Keyboard.IsHeld(KeyToHold))

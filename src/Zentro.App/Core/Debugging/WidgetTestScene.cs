@@ -9,19 +9,21 @@ namespace Zentro.App.Core.Debugging;
 internal static class WidgetTestScene
 {
     private const float Width = 348;
+    private const float Stride = 100;
     private const int MostStars = 6;
 
     private static readonly (string Key, string Icon)[] Rows = [("DEV32", "Up"), ("DEV33", "Down"), ("DEV38", "Sound")];
 
     public static SceneObject Build() => SceneRoot.Build(TestScenes.Widgets,
-        Ui.Group("Shade", Ui.Box(Palette.Night.WithAlpha(0.2f), 0)).With(new BackgroundAdjuster()),
+        Ui.Group("Shade", Ui.Box(Palette.Night.WithAlpha(0.2f), 0).Hidden().Keep(out var shade))
+            .With(new BackgroundAdjuster(), new ActiveObjectIfEditor { ObjectToActive = shade.Owner }),
         Ui.IconButton("Back").With(new ExitSceneButton()).At(Anchor.TopLeft, Ui.Margin, -Ui.Margin),
         Ui.Title("DEV80").At(Anchor.Top, 0, -Ui.Margin - 8),
         Ui.Row(Scrolling(), Ticking(), Moving()).Spaced(28).Aligned(across: Align.Start).At(0, -36));
 
     private static StackLayout Scrolling()
     {
-        var rows = Enumerable.Range(1, 12).Select(row => Ui.Text(Fonts.Button, $"{row}").Tall(56).OnBox(Palette.Sky));
+        var rows = Enumerable.Range(1, 12).Select(row => Ui.Box(Palette.Sky).Tall(56).Containing(Ui.Text(Fonts.Button, $"{row}")));
         return Section("DEV81",
             Ui.Group("View",
                     Ui.Scroll(Ui.Column(rows).Spaced(8)).Keep(out var view),
@@ -58,10 +60,10 @@ internal static class WidgetTestScene
 
     private static StackLayout Moving() => Section("DEV83",
         Ui.Group("Lane",
-                Marker(-Width).Keep(out var start), Marker(0).Keep(out var middle), Marker(Width).Keep(out var end),
-                RobotFigure.Build(120).At(-Width, 0).Owner
+                Marker(-Stride).Keep(out var start), Marker(0).Keep(out var middle), Marker(Stride).Keep(out var end),
+                RobotFigure.Build(120).At(-Stride, 0).Owner
                     .Attach(new LoadingMovementScript { StartMarker = start, MiddleMarker = middle, EndMarker = end }).Keep(out var mover))
-            .Sized(Width, 150).OnBox(Palette.Hollow).Masked(),
+            .Sized(Width, 150).OnBox(Palette.Hollow),
         FlipButton(mover),
         Ui.Group("Shelf", Marker(-Width / 2).Containing(Ui.Row(Star()).Spaced(8).With(new ContainerAutoWidth()).Keep(out var stars)))
             .Sized(Width, 50),

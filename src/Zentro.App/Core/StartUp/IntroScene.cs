@@ -14,7 +14,7 @@ internal static class IntroScene
                 .With(new Button())
                 .Attach(new ActiveAfterClicks { NumberOfClicks = 5, ObjectsToActivate = [gateMark.Owner] }).Keep(out var gate),
             Ui.Group(nameof(AnalyticsSetup)).With(new AnalyticsSetup()),
-            Application.IsDevelopment ? Ui.Group(nameof(ScreenshotHelper)).Sized(24).At(Anchor.BottomLeft).With(new ScreenshotHelper()) : null,
+            Application.IsDevelopment ? ScreenshotHelper.Build() : null,
             Ui.Group(nameof(ZentroManager)).With(new ZentroManager()))
         .With(
             new IntroSceneMainScript { Splash = splash.Owner, LoaderAnimation = spinner.Owner, ActiveAfterClicks = gate },

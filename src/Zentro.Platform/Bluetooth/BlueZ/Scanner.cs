@@ -56,7 +56,7 @@ internal sealed class Scanner(BlueZBus bus, BlueZObject adapter, Errands errands
     public BlueZObject? Known(string address) => bus.Objects.All(BlueZObject.Device, adapter)
         .FirstOrDefault(device => address.Equals(device.Text("Address"), StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>BlueZ also lists devices that it only remembers. A signal strength proves that one advertises; its name may follow.</summary>
+    /// <summary>BlueZ also lists what it only remembers. A signal strength proves that a device advertises; its name may follow.</summary>
     public void OnChanged(BlueZObject device, ObjectChange change)
     {
         if (device.Kind == BlueZObject.Device && device.IsBelow(adapter) && (change.Sets("RSSI") || change.Sets("Name")))
