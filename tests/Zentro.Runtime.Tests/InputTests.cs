@@ -97,6 +97,33 @@ public sealed class InputTests
         Assert.Equal(("secret", "", "••••••"), (submitted, stage.Device.Clipboard, password.Label.Text.Trim()));
     }
 
+    [Fact]
+    public void A_finger_stops_a_coasting_list()
+    {
+        using var stage = TestStage.Start();
+        var view = stage.Show(new SceneObject("List").Sized(300)
+            .Containing(new SceneObject("Content").Tall(9000).At(Anchor.Top).Keep(out var content))
+            .Attach(new ScrollView { Content = content, Vertical = true }));
+        stage.Drag(view, new Vector2(0, 140), seconds: 0.1);
+        Assert.NotEqual(Vector2.Zero, view.Velocity);
+
+        stage.Press(view);
+
+        Assert.Equal(Vector2.Zero, view.Velocity);
+    }
+
+    [Fact]
+    public void A_toggle_without_listeners_still_toggles()
+    {
+        using var stage = TestStage.Start();
+        var toggle = stage.Show(new SceneObject("Toggle").Attach(new Toggle()));
+
+        toggle.RemoveListeners();
+        stage.Tap(toggle);
+
+        Assert.True(toggle.IsOn);
+    }
+
     private static TextField Field(string name, float y) => new SceneObject(name).Sized(300, 50).At(0, y).Masked()
         .Containing(new SceneObject("Text").Attach(new Label { Style = new TextStyle("Noto Sans", 20) }).Keep(out var label))
         .Attach(new TextField { Label = label });

@@ -69,5 +69,35 @@ public sealed class LayoutTests
         static SceneObject Filled(uint rgb) => new SceneObject("Shape").With(new Shape { Color = Color.Rgb(rgb) });
     }
 
+    [Theory]
+    [InlineData("Mia\u2068 \r\u2069")]
+    [InlineData("\u0639\u2069a\u2068\u0639\n\u2069\u05D0)\u202E(")]
+    public void A_name_with_stray_direction_marks_is_laid_out(string name)
+    {
+        using var stage = TestStage.Start();
+        var label = stage.Show(Text());
+
+        label.Text = name;
+        stage.Step();
+
+        Assert.InRange(label.Owner.Width, 10, 100);
+    }
+
+    [Fact]
+    public void A_picture_keeps_the_size_in_use_while_another_size_keeps_changing()
+    {
+        using var stage = TestStage.Start();
+        var sprite = Sprite.Decode(Screen.Capture())!;
+        var (steady, stale) = (sprite.Rasterise(new(16)), sprite.Rasterise(new(17)));
+
+        for (var side = 20; side < 60; side++)
+        {
+            sprite.Rasterise(new(side));
+            Assert.Same(steady, sprite.Rasterise(new(16)));
+        }
+
+        Assert.Equal(0, stale.Handle);
+    }
+
     private static Label Text() => new SceneObject("Text").Attach(new Label { Style = new TextStyle("Noto Sans", 20), Text = Sentence }).Fitted();
 }

@@ -131,6 +131,16 @@ public sealed class LifeCycleTests
         Assert.Equal(opened, stage.Device.OpenedLinks.Count == 1);
     }
 
+    [Fact]
+    public void A_destroyed_object_joins_no_scene()
+    {
+        using var stage = TestStage.Start();
+        var item = stage.Show(new SceneObject("Item"));
+        item.DestroyNow();
+
+        Assert.Null(Scenes.Add(item).Scene);
+    }
+
     private sealed class Probe(string name, List<string> heard) : Component
     {
         protected override void OnCreated() => heard.Add($"{name} created");

@@ -7,7 +7,8 @@ namespace Zentro.Runtime;
 /// <summary>A drawing from the assets, or a decoded photograph. It is rasterised once for each size at which it is shown.</summary>
 public sealed class Sprite
 {
-    private const int MostSizes = 8;
+    private const int MostSizes = 12;
+    private const int MostPixels = 4_000_000;
     private const int LongestSide = 4096;
     private const long MostPhotoPixels = 64_000_000;
 
@@ -26,7 +27,7 @@ public sealed class Sprite
     [return: NotNullIfNotNull(nameof(name))]
     public static implicit operator Sprite?(string? name) => name is null ? null : Load(name);
 
-    public static bool Exists(string name) => File.Exists(PathOf(name));
+    public static bool Exists(string name) => Loaded.ContainsKey(name) || File.Exists(PathOf(name));
 
     /// <summary>The drawing "Pictures/NAME.svg". A missing one is reported and draws nothing.</summary>
     public static Sprite Load(string name)
@@ -60,18 +61,13 @@ public sealed class Sprite
     {
         var width = Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide);
         var height = Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide);
-        foreach (var raster in rasters)
+        if (TakeRaster(width, height) is { } known)
         {
-            if (raster.Width == width && raster.Height == height)
-                return raster;
+            rasters.Add(known);
+            return known;
         }
 
-        if (rasters.Count == MostSizes)
-        {
-            rasters[0].Dispose();
-            rasters.RemoveAt(0);
-        }
-
+        MakeRoom(width * height);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Scale(width / Size.X, height / Size.Y);
         surface.Canvas.DrawPicture(drawing.Value);
@@ -82,6 +78,30 @@ public sealed class Sprite
     public override string ToString() => Name;
 
     private static string PathOf(string name) => Assets.PathOf($"Pictures/{name}.svg");
+
+    private SKImage? TakeRaster(int width, int height)
+    {
+        for (var i = rasters.Count - 1; i >= 0; i--)
+        {
+            if (rasters[i] is var raster && (raster.Width, raster.Height) == (width, height))
+            {
+                rasters.RemoveAt(i);
+                return raster;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Drops the sizes that have gone unused longest. Resizing the window leaves one behind at every step.</summary>
+    private void MakeRoom(int pixels)
+    {
+        while (rasters.Count >= MostSizes || (rasters.Count > 2 && pixels + rasters.Sum(kept => kept.Width * kept.Height) > MostPixels))
+        {
+            rasters[0].Dispose();
+            rasters.RemoveAt(0);
+        }
+    }
 
     private static SKPicture Record(int width, int height, Action<SKCanvas> draw)
     {

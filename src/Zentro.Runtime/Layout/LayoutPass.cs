@@ -17,8 +17,6 @@ public interface IMeasurable
 /// <summary>Places the children of its object.</summary>
 public abstract class LayoutGroup : Component, IMeasurable
 {
-    private SceneObject? owner;
-
     public Insets Padding { get; set => Reshape(ref field, value); }
 
     private protected List<SceneObject> Items { get; } = [];
@@ -34,8 +32,6 @@ public abstract class LayoutGroup : Component, IMeasurable
         CollectItems();
         ArrangeItems(axis, Owner.Size[(int)axis] - Margins(axis));
     }
-
-    protected override void OnCreated() => owner = Owner;
 
     private protected abstract float MeasureItems(Axis axis);
 
@@ -60,8 +56,8 @@ public abstract class LayoutGroup : Component, IMeasurable
 
     private protected void Reshape<T>(ref T stored, T value)
     {
-        if (Property.Change(ref stored, value))
-            owner?.InvalidateLayout();
+        if (Property.Change(ref stored, value) && IsRunning)
+            Owner.InvalidateLayout();
     }
 
     private float Margins(Axis axis) => axis == Axis.Horizontal ? Padding.Left + Padding.Right : Padding.Top + Padding.Bottom;

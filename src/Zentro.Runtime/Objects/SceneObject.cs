@@ -111,6 +111,10 @@ public sealed partial class SceneObject(string name) : INode
 
     internal void Move(SceneObject? parent, Scene? scene)
     {
+        // Nothing could take a destroyed object out of a scene again, and unloading that scene would never end.
+        if (!IsAlive)
+            return;
+
         InvalidateLayout();
         Siblings?.Remove(this);
         (Parent, rootOf) = (parent, scene);

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Topten.RichTextKit;
 
 namespace Zentro.Runtime;
@@ -6,7 +7,7 @@ namespace Zentro.Runtime;
 internal sealed record TextRequest(IReadOnlyList<TextSpan> Spans, TextStyle Style, Color Color, Align Align, bool Wraps, float MinSize);
 
 /// <summary>A text shaped and broken into lines, at the largest size at which it fits its room.</summary>
-internal sealed record TextLayout(TextBlock Block, float FontSize, bool IsClipped)
+internal sealed partial record TextLayout(TextBlock Block, float FontSize, bool IsClipped)
 {
     private const float ShrinkStep = 0.93f;
 
@@ -39,6 +40,7 @@ internal sealed record TextLayout(TextBlock Block, float FontSize, bool IsClippe
     {
         var block = new TextBlock
         {
+            FontMapper = FontCache.Shared,
             MaxWidth = width,
             BaseDirection = IsRightToLeft(request.Spans) ? TextDirection.RTL : TextDirection.LTR,
             Alignment = request.Align switch
@@ -50,7 +52,7 @@ internal sealed record TextLayout(TextBlock Block, float FontSize, bool IsClippe
         };
         foreach (var span in request.Spans)
         {
-            block.AddText(span.Text, new Style
+            block.AddText(WithoutDirectionControls(span.Text), new Style
             {
                 FontFamily = request.Style.Family,
                 FontSize = (span.Size ?? request.Style.Size) * size / request.Style.Size,
@@ -62,6 +64,15 @@ internal sealed record TextLayout(TextBlock Block, float FontSize, bool IsClippe
 
         return block;
     }
+
+    /// <summary>
+    /// The shaper throws on unbalanced isolates, which a pasted name can carry, and an override would let one name mirror the rest of
+    /// its line. Each gives way to one invisible character, so that caret positions stay.
+    /// </summary>
+    private static string WithoutDirectionControls(string text) => DirectionControl().Replace(text, "\u200B");
+
+    [GeneratedRegex(@"[\u202A-\u202E\u2066-\u2069]")]
+    private static partial Regex DirectionControl();
 
     /// <summary>The first letter decides, so that punctuation ends up on the right side of a Hebrew or Arabic sentence.</summary>
     private static bool IsRightToLeft(IReadOnlyList<TextSpan> spans) =>

@@ -48,20 +48,24 @@ public class Button : Control
     /// <summary>Clicks as the user would, so not while the button is disabled or hidden.</summary>
     public void Click()
     {
-        if (IsRunning && IsUsable)
-            Guard.Raise(Clicked);
+        if (!IsRunning || !IsUsable)
+            return;
+
+        Operate();
+        Guard.Raise(Clicked);
     }
 
     public void RemoveListeners() => Clicked = null;
 
     protected override void OnClick(Pointer pointer) => Click();
+
+    /// <summary>What a click does to the button itself, before anyone hears of it.</summary>
+    protected virtual void Operate() { }
 }
 
 public sealed class Toggle : Button
 {
     private bool isOn;
-
-    public Toggle() => Clicked += () => IsOn = !IsOn;
 
     public event Action<bool>? Changed;
 
@@ -76,6 +80,8 @@ public sealed class Toggle : Button
     }
 
     public void SetSilently(bool on) => isOn = on;
+
+    protected override void Operate() => IsOn = !IsOn;
 }
 
 /// <summary>Pointer events as plain events, for a layout to wire up.</summary>

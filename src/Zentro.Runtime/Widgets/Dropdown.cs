@@ -9,8 +9,6 @@ public sealed class Dropdown : Button
 
     private SceneObject? unfolded;
 
-    public Dropdown() => Clicked += Unfold;
-
     /// <summary>Raised with the new index when the choice changes through <see cref="Choose"/>.</summary>
     public event Action<int>? Changed;
 
@@ -42,6 +40,8 @@ public sealed class Dropdown : Button
         if (Index != previous)
             Guard.Raise(Changed, Index);
     }
+
+    protected override void Operate() => Unfold();
 
     protected override void OnDisabled()
     {

@@ -114,6 +114,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         if (seconds <= 0)
             return;
 
+        if (Touches.WasPressed && !IsDragging && Touches.Current is [.., var newest] && newest.Dragged == Owner)
+            StopMovement();
+
         if (IsDragging)
             Velocity = Vector2.Lerp(Velocity, (Content.Position - previousPosition) / seconds, Math.Min(1, seconds * 20));
         else
