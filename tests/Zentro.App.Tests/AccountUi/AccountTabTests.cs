@@ -1,6 +1,7 @@
 using Zentro.App.Accounts;
 using Zentro.App.AccountUi.AccountTab;
 using Zentro.App.AccountUi.UserData;
+using Zentro.App.Core.UserPanel;
 using Zentro.StandIns.Accounts;
 using static Zentro.App.AccountUi.AccountTab.UserPanelAccountPanelType;
 
@@ -59,6 +60,30 @@ public sealed class AccountTabTests : AccountScreenTest
         App.Submit("ACC45");
         AssertToast("Common50");
         Assert.Equal((ExistingUserDataFound, false), (Shown, IsLocked));
+    }
+
+    [Fact]
+    public void Players_that_are_not_taken_along_stay_out_of_the_account()
+    {
+        Start();
+        WriteNote("from the guest");
+        var user = Accounts.NewUser();
+        App.TypeSignIn(user);
+        App.Submit("ACC46");
+        App.OpenAccountTab().SyncTick();
+        Assert.Equal((Welcome, false, null), (Shown, File.Exists(App.NoteFile()), Cloud[user.Id].Files?.GetValueOrDefault("/note")));
+    }
+
+    [Fact]
+    public void The_welcome_screen_points_to_a_firmware_update_once()
+    {
+        Start();
+        App.ConnectRobot("KVE12AB3", firmware: 1.20m);
+        Tab.ChangePanel(Welcome);
+        App.Pass(0.5);
+        Assert.Equal(UserPanelType.Robot, UserPanelManager.Instance.CurrentPanel);
+        App.Submit("AccountTab");
+        Assert.Equal(Welcome, Shown);
     }
 
     [Fact]
