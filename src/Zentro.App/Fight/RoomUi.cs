@@ -1,5 +1,3 @@
-using Zentro.App.Play.Profiles;
-
 namespace Zentro.App.Fight;
 
 /// <summary>What the lobby, the loadout editor and the wait rooms have in common.</summary>
@@ -9,9 +7,11 @@ internal static class RoomUi
 
     extension(ZentroWarGameMode mode)
     {
-        public string NameKey => mode switch { ZentroWarGameMode.OneVsOne => "ZWO14", ZentroWarGameMode.DeathMatch => "ZWO15", _ => "ZWO16" };
+        public string NameKey =>
+            mode switch { ZentroWarGameMode.OneVsOne => "ZWO14", ZentroWarGameMode.DeathMatch => "ZWO15", _ => "ZWO16" };
 
-        public string HintKey => mode switch { ZentroWarGameMode.OneVsOne => "ZWO17", ZentroWarGameMode.DeathMatch => "ZWO18", _ => "ZWO19" };
+        public string HintKey =>
+            mode switch { ZentroWarGameMode.OneVsOne => "ZWO17", ZentroWarGameMode.DeathMatch => "ZWO18", _ => "ZWO19" };
 
         public Sprite Picture => $"Rooms/{mode}";
     }

@@ -37,7 +37,9 @@ public sealed record LanOptions(IPAddress Address, IPAddress Broadcast, bool IsP
         {
             if (IPAddress.IsLoopback(address))
                 return new(address, BroadcastOf(address, prefixLength: 8), IsPinned: true);
-            if (NetworkInterface.GetAllNetworkInterfaces().SelectMany(AddressesOf).FirstOrDefault(own => own.Address.Equals(address)) is { } own)
+
+            var known = NetworkInterface.GetAllNetworkInterfaces().SelectMany(AddressesOf);
+            if (known.FirstOrDefault(own => own.Address.Equals(address)) is { } own)
                 return new(address, BroadcastOf(address, own.PrefixLength), IsPinned: true);
         }
 

@@ -1,6 +1,8 @@
 namespace Zentro.Platform.Lan;
 
-/// <summary>What one end of a session does with each message id. Frames that it cannot read or does not know are logged and dropped.</summary>
+/// <summary>
+/// What one end of a session does with each message id. Frames that it cannot read or does not know are logged and dropped.
+/// </summary>
 public sealed class MessageHandlers
 {
     private readonly Dictionary<ushort, Func<int, WireReader, Action>> readers = [];

@@ -38,6 +38,8 @@ internal sealed class Player : IDisposable
 
     public (string Won, string Lost) Statistics => (Texts("Won").Single(), Texts("Lost").Single());
 
+    private string Situation => $"On screen: {string.Join(" | ", Order("texts"))}\n{string.Join('\n', Order("log").TakeLast(15))}";
+
     /// <summary>Starts the application for the first time, connects the robot and makes a profile.</summary>
     public void Arrive()
     {
@@ -76,7 +78,7 @@ internal sealed class Player : IDisposable
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(15))
         {
             if (waited.Elapsed > TimeSpan.FromSeconds(90))
-                Assert.Fail($"{Name} gave up waiting for {what}, seeing {string.Join(" | ", Order("texts"))}\n{string.Join('\n', Order("log").TakeLast(15))}");
+                Assert.Fail($"{Name} gave up waiting for {what}. {Situation}");
         }
     }
 
@@ -85,7 +87,8 @@ internal sealed class Player : IDisposable
         if (!process.HasExited)
             process.StandardInput.WriteLine(JsonSerializer.Serialize(words));
         return JsonSerializer.Deserialize<string[]>(
-            process.StandardOutput.ReadLine() ?? throw new TestFailure($"{Name}'s application ended at \"{string.Join(' ', words)}\": {complaints.Result}"))!;
+            process.StandardOutput.ReadLine()
+                ?? throw new TestFailure($"{Name}'s application ended at \"{string.Join(' ', words)}\": {complaints.Result}"))!;
     }
 
     public void Quit()

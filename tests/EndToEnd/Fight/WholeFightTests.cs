@@ -56,7 +56,7 @@ public sealed class WholeFightTests
         mia.WaitUntil(() => mia.Texts("Name").Contains(aisha.Name), "Aisha on the right");
         omar.Tap("RightTeam");
         foreach (var player in all)
-            player.WaitUntil(() => player.Texts("Name").SequenceEqual(["Mia", "Theo", "", "", "Aisha", "Omar", "", ""]), "both sides in order");
+            player.WaitUntil(() => player.Texts("Name") is ["Mia", "Theo", "", "", "Aisha", "Omar", "", ""], "both sides in order");
         StartFight(all);
 
         mia.Robot.AimAt(theo.Robot);

@@ -20,7 +20,7 @@ internal static class Forgeries
             IsHost = true,
             TeamStatus = ZentroWarTeamStatus.Right,
         };
-        var skill = new ZentroWarSkillMessage { Username = address, Active = true, SenderConnectionId = connection, ReceiverConnectionId = connection };
+        var skill = new ZentroWarSkillMessage { Username = address, SenderConnectionId = connection, ReceiverConnectionId = connection };
         return
         [
             (PlayerConnectedMessage, entry),

@@ -22,7 +22,8 @@ internal sealed class ScriptedHost : ScriptedPeer
     {
         var side = mode == ZentroWarGameMode.Team ? ZentroWarTeamStatus.Left : ZentroWarTeamStatus.None;
         Entry = entry with { IsHost = true, IsReady = true, ZentroColorId = 4, TeamStatus = side };
-        RoomText = new ZentroWarRoomInfo(mode, entry.Name, ZentroWarRoomCreator.PlacesOf(mode), entry.ToAvatar(), entry.DeviceId).ParseToString();
+        RoomText = new ZentroWarRoomInfo(mode, entry.Name, ZentroWarRoomCreator.PlacesOf(mode), entry.ToAvatar(), entry.DeviceId)
+            .ParseToString();
         announcer = DiscoverySocket.ForAnnouncing(OptionsAt(Address));
         server = new LanServer(OptionsAt(Address));
         server.GuestConnected += _ => IsConnected = true;

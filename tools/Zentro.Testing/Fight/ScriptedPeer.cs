@@ -77,5 +77,6 @@ internal abstract class ScriptedPeer(ZentroWarPlayerDataMessage entry)
     protected static LanOptions OptionsAt(string address) => LanOptions.FromSettings()! with { Address = IPAddress.Parse(address) };
 
     private void SendHealth(float amount, bool isReduce) =>
-        Send(HealthMessage, new ZentroWarHealthMessage { Username = Address, Health = amount, ConnectionId = ConnectionId, IsReduce = isReduce });
+        Send(HealthMessage,
+            new ZentroWarHealthMessage { Username = Address, Health = amount, ConnectionId = ConnectionId, IsReduce = isReduce });
 }

@@ -67,7 +67,8 @@ internal sealed class TestRoom : Component
     public ScriptedGuest Join(string name, ZentroWarTeamStatus side = ZentroWarTeamStatus.None, bool isReady = true)
     {
         var guest = Connect(name);
-        guest.Send(NetDiscovery.GameMode == ZentroWarGameMode.Team ? MessageId.TeamPlayerConnected : MessageId.PlayerConnectedMessage, guest.Entry);
+        guest.Send(NetDiscovery.GameMode == ZentroWarGameMode.Team ? MessageId.TeamPlayerConnected : MessageId.PlayerConnectedMessage,
+            guest.Entry);
         app.Settle(() => guest.IsAdmitted || guest.ReceivedIds().Contains(MessageId.PlayerLeftMessage));
         if (guest.IsAdmitted && side != ZentroWarTeamStatus.None)
             guest.ChooseSide(side);
@@ -80,7 +81,9 @@ internal sealed class TestRoom : Component
     /// <summary>Somebody else opens a room and announces it.</summary>
     public ScriptedHost Announce(ZentroWarGameMode mode, string name) => Add(new ScriptedHost(mode, NextPlayer(name)));
 
-    /// <summary>The application finds a scripted host's room and joins it as connection 1. In a team room the host is on the left.</summary>
+    /// <summary>
+    /// The application finds a scripted host's room and joins it as connection 1. In a team room the host is on the left.
+    /// </summary>
     public ScriptedHost Visit(ZentroWarGameMode mode, string name = "Theo")
     {
         var host = Announce(mode, name);

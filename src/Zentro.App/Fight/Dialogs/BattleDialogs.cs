@@ -10,6 +10,8 @@ namespace Zentro.App.Fight.Dialogs;
 
 internal abstract class ModalBattleResult : BaseModal
 {
+    private const double GraceTime = 1;
+
     public required Button HomeButton { get; init; }
 
     public required SoundOnAction Fanfare { get; init; }
@@ -23,6 +25,10 @@ internal abstract class ModalBattleResult : BaseModal
             BluetoothFactory.Instance.Sender.StopAsync(CancellationToken.None).ForgetTimeout();
             backToHome?.Invoke();
         });
+
+        // The button comes up right over the skills, on which a child is still hammering.
+        HomeButton.Interactable = false;
+        After(GraceTime, () => HomeButton.Interactable = true);
         ShowModal();
         Fanfare.PlaySound();
         AnalyticsManager.Instance.SkirmoManager.ReportEndOfMatch(result);

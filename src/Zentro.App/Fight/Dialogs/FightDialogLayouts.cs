@@ -35,7 +35,8 @@ internal static class FightDialogLayouts
     }
 
     private static SceneObject Result(string picture, string title, string text, out Button home) => Dialog.Card(
-        Ui.Picture("Rooms/" + picture, 260), Ui.Title(title), Ui.Body(text), Dialog.MainButton("ZWO34").Keep(out home)).Named(picture + "Dialog");
+        Ui.Picture("Rooms/" + picture, 260), Ui.Title(title), Ui.Body(text), Dialog.MainButton("ZWO34").Keep(out home))
+            .Named(picture + "Dialog");
 
     private static SoundOnAction Fanfare(INode carrier, AudioClip clip) => carrier.Owner.Attach(new SoundOnAction { ClickSound = clip });
 

@@ -1,6 +1,7 @@
 namespace Zentro.App.Fight.Loadout;
 
-internal sealed record SkillCategoryTab(Button Button, SceneObject Background, Picture Icon, SceneObject SkillsPanel, SceneObject HelpPanel);
+internal sealed record SkillCategoryTab(
+    Button Button, SceneObject Background, Picture Icon, SceneObject SkillsPanel, SceneObject HelpPanel);
 
 /// <summary>Shows one category of skills at a time.</summary>
 internal sealed class ZentroWarSkillCategoriesManager : Component

@@ -52,7 +52,9 @@ internal static class LoadoutEditorLayout
     {
         var button = Ui.Group($"{category.NameKey}Tab",
                 Ui.Box(category.Color, Shape.Round).Keep(out var background),
-                Ui.Row(Ui.Picture($"InfoSkills/{category.Skills[0]}").Sized(44).Keep(out var icon), Ui.Translated(category.NameKey, Fonts.Button).OneLine())
+                Ui.Row(
+                        Ui.Picture($"InfoSkills/{category.Skills[0]}").Sized(44).Keep(out var icon),
+                        Ui.Translated(category.NameKey, Fonts.Button).OneLine())
                     .Spaced(10).Fill(Insets.Of(20, 8)))
             .Sized(270, 66).With(new ButtonClickSound()).Attach(new Button());
         ZentroWarSkillHandler[] cards = [.. category.Skills.Select(Card)];
@@ -65,7 +67,8 @@ internal static class LoadoutEditorLayout
     private static ZentroWarSkillHandler Card(ZentroSkillType skill)
     {
         var button = Ui.Tile(skill.ToString(), Palette.Panel,
-            Ui.Outline(Palette.Yellow, 5).Named("Placed").Hidden().Containing(RoomUi.Tick(Palette.Yellow, Palette.Navy).At(Anchor.TopRight, -16, -16))
+            Ui.Outline(Palette.Yellow, 5).Named("Placed").Hidden()
+                .Containing(RoomUi.Tick(Palette.Yellow, Palette.Navy).At(Anchor.TopRight, -16, -16))
                 .Keep(out var placed),
             ZentroWarLobbySkill.Build(116, skill).At(Anchor.Top, 0, -24),
             Ui.Translated(SkillTexts.NameKey(skill), Fonts.Button).Sized(250, 66).At(Anchor.Top, 0, -156),

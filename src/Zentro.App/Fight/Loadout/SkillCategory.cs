@@ -6,8 +6,10 @@ namespace Zentro.App.Fight.Loadout;
 internal sealed record SkillCategory(string NameKey, Color Color, IReadOnlyList<ZentroSkillType> Skills)
 {
     public static readonly SkillCategory Attack = new("ZWO52", Palette.Red, [PlasmaImpulse, LaserGun, ElectrostaticTornado, SolarStorm]);
-    public static readonly SkillCategory Debuff = new("ZWO53", Palette.Purple, [MagneticNoise, GravityArea, EngineOverheat, BatteryBreakdown]);
-    public static readonly SkillCategory Buff = new("ZWO54", Palette.Green, [InductionRegeneration, ExtraSpeed, DiffusionShield, ReflectMirror]);
+    public static readonly SkillCategory Debuff =
+        new("ZWO53", Palette.Purple, [MagneticNoise, GravityArea, EngineOverheat, BatteryBreakdown]);
+    public static readonly SkillCategory Buff =
+        new("ZWO54", Palette.Green, [InductionRegeneration, ExtraSpeed, DiffusionShield, ReflectMirror]);
 
     public static readonly IReadOnlyList<SkillCategory> All = [Attack, Debuff, Buff];
 

@@ -13,7 +13,8 @@ internal sealed class ZentroWarLobbySkill : Component
 
     public static ZentroWarLobbySkill Build(float side) => Ui.Group("Skill",
             Ui.Box(Palette.Hollow, side / 4).Containing(Ui.Icon("Plus", side * 0.4f).Tinted(Palette.Sky)).Keep(out var empty),
-            Ui.Box(Color.White, side / 4).Hidden().Containing(Ui.Picture(null).Sized(side).At(Anchor.Top).Keep(out var icon)).Keep(out var lip))
+            Ui.Box(Color.White, side / 4).Hidden().Containing(Ui.Picture(null).Sized(side).At(Anchor.Top).Keep(out var icon))
+                .Keep(out var lip))
         .Sized(side, side * 1.07f)
         .Attach(new ZentroWarLobbySkill { Icon = icon, Background = lip, EmptyPlus = empty.Owner });
 

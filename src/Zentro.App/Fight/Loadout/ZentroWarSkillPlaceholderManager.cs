@@ -62,7 +62,8 @@ internal sealed class ZentroWarSkillPlaceholderManager : Component
 
     private void SaveSkills()
     {
-        PlayerDatabase.Instance.CurrentProfile?.BaseData.SkillSet = [.. SkillPlaceholders.Where(slot => slot.IsTaken).Select(slot => (int)slot.Skill!)];
+        PlayerDatabase.Instance.CurrentProfile?.BaseData.SkillSet =
+            [.. SkillPlaceholders.Where(slot => slot.IsTaken).Select(slot => (int)slot.Skill!)];
         DbHelper.SaveDb();
         ExitButton.Click();
     }

@@ -66,7 +66,9 @@ internal static class LobbyLayout
         var panel = Ui.Panel(
                 Portrait.Round(264).At(Anchor.Top, 0, -36).Keep(out var portrait),
                 Ui.Text(Fonts.Title).Named("UserName").OneLine().Sized(320, 60).At(Anchor.Top, 0, -320).Keep(out var userName),
-                Ui.Row(Counter("Won", "Icons/Trophy", Palette.Yellow, "ZWO8", out var won), Counter("Lost", "Fight/BrokenHeart", Palette.Red, "ZWO9", out var lost))
+                Ui.Row(
+                        Counter("Won", "Icons/Trophy", Palette.Yellow, "ZWO8", out var won),
+                        Counter("Lost", "Fight/BrokenHeart", Palette.Red, "ZWO9", out var lost))
                     .Spaced(16).At(Anchor.Bottom, 0, 32))
             .Named("Profile").Sized(370, 569)
             .With(new ZentroWarPreviewPanel { WonGames = won, LostGames = lost });
@@ -75,7 +77,8 @@ internal static class LobbyLayout
     }
 
     private static StackLayout Counter(string name, Sprite icon, Color color, string key, out Label number) => Ui.Column(
-            Ui.Row(Ui.Picture(icon).Sized(40).Tinted(color), Ui.Text(Fonts.Title).Named(name).OneLine().AtMost(88).Keep(out number)).Spaced(10),
+            Ui.Row(Ui.Picture(icon).Sized(40).Tinted(color), Ui.Text(Fonts.Title).Named(name).OneLine().AtMost(88).Keep(out number))
+                .Spaced(10),
             Ui.Caption(key).OneLine())
         .Spaced(6).Padded(8).Sized(154, 120).OnBox(Palette.Hollow, 22);
 }

@@ -16,7 +16,8 @@ internal sealed class ZentroWarPreviewPanel : Component
 
     public required Label LostGames { get; init; }
 
-    protected override void OnEnabled() => (WonGames.Text, LostGames.Text) = ($"{DbUserStats.GetWonGamesCount()}", $"{DbUserStats.GetLostGamesCount()}");
+    protected override void OnEnabled() =>
+        (WonGames.Text, LostGames.Text) = ($"{DbUserStats.GetWonGamesCount()}", $"{DbUserStats.GetLostGamesCount()}");
 }
 
 /// <summary>Takes the colours of the last fight off the robot.</summary>
@@ -25,7 +26,8 @@ internal sealed class SetZentroNeutralColor : Component, IRestartButton
     public string ColorKey { get; init; } = "lightblue";
 
     public void SetNeutralColor() =>
-        new RobotColorChangeAsync(BluetoothFactory.Instance.Sender, ColorList.GetColor(ColorKey), []).ExecuteAsync(CancellationToken.None).ForgetTimeout();
+        new RobotColorChangeAsync(BluetoothFactory.Instance.Sender, ColorList.GetColor(ColorKey), [])
+            .ExecuteAsync(CancellationToken.None).ForgetTimeout();
 
     public void OnRestartButton() => SetNeutralColor();
 }

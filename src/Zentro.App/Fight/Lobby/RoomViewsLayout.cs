@@ -35,7 +35,8 @@ internal static class RoomViewsLayout
                 Ui.Heading(mode.NameKey).OneLine().Sized(ColumnWidth - 40, 48).At(Anchor.Top, 0, -148),
                 Ui.Box(Palette.Hollow, 22).Fill(new Insets(16, 204, 16, 23)).Containing(
                     Ui.ScrollList(Ui.Column().Spaced(10).Keep(out var rooms), Palette.HollowInPanel).Fill(10),
-                    Ui.Column(ZentroWarLoadingAnimation.Build(56), Ui.Caption("ZWO12")).Named("Searching").Wide(320).Keep(out var searching)))
+                    Ui.Column(ZentroWarLoadingAnimation.Build(56), Ui.Caption("ZWO12"))
+                        .Named("Searching").Wide(320).Keep(out var searching)))
             .Named($"{mode}Rooms").Sized(ColumnWidth, 570);
         list = new RoomList(mode, rooms.Owner, searching.Owner);
         return panel;
@@ -44,9 +45,12 @@ internal static class RoomViewsLayout
     private static ZentroWarRoomButton Choice(ZentroWarGameMode mode)
     {
         var button = Ui.Tile(mode.ToString(), Palette.Panel,
-                Ui.Outline(Palette.Yellow, 6).Named("Chosen").Containing(RoomUi.Tick(Palette.Yellow, Palette.Navy).At(Anchor.TopRight, -18, -18))
+                Ui.Outline(Palette.Yellow, 6).Named("Chosen")
+                    .Containing(RoomUi.Tick(Palette.Yellow, Palette.Navy).At(Anchor.TopRight, -18, -18))
                     .Keep(out var mark),
-                Ui.Row(Ui.Icon("Users", 26).Tinted(Palette.Yellow), Ui.Text(Fonts.Caption.Sized(20), $"{ZentroWarRoomCreator.PlacesOf(mode)}"))
+                Ui.Row(
+                        Ui.Icon("Users", 26).Tinted(Palette.Yellow),
+                        Ui.Text(Fonts.Caption.Sized(20), $"{ZentroWarRoomCreator.PlacesOf(mode)}"))
                     .Spaced(8).Padded(Insets.Of(14, 6)).OnBox(Palette.Hollow, Shape.Round).At(Anchor.TopLeft, 20, -20),
                 Ui.Picture(mode.Picture, 205).At(Anchor.Top, 0, -66),
                 Ui.Heading(mode.NameKey).OneLine().Sized(ColumnWidth - 40, 48).At(Anchor.Top, 0, -286),

@@ -51,7 +51,8 @@ internal sealed class ZentroWarMatchmakingPanel : Component
     private void Rebuild()
     {
         // A host who opens a room of another mode within one window must not stay listed under the old one.
-        foreach (var room in activeRooms.FindAll(room => gatheredServerList.GetValueOrDefault(room.Info.Address)?.GameMode != room.Info.GameMode))
+        var gone = activeRooms.FindAll(room => gatheredServerList.GetValueOrDefault(room.Info.Address)?.GameMode != room.Info.GameMode);
+        foreach (var room in gone)
         {
             activeRooms.Remove(room);
             room.Owner.DestroyNow();

@@ -5,7 +5,8 @@ using Zentro.App.Play.Profiles;
 namespace Zentro.App.Fight.Lobby;
 
 /// <summary>The announcement of a room: twelve parts, each followed by a semicolon.</summary>
-internal sealed record ZentroWarRoomInfo(ZentroWarGameMode GameMode, string RoomName, int PlayersNumber, PlayerAvatar Avatar, string ServerId)
+internal sealed record ZentroWarRoomInfo(
+    ZentroWarGameMode GameMode, string RoomName, int PlayersNumber, PlayerAvatar Avatar, string ServerId)
 {
     private const int PartCount = 12;
     private const int LongestName = 200;
@@ -22,7 +23,7 @@ internal sealed record ZentroWarRoomInfo(ZentroWarGameMode GameMode, string Room
             return null;
 
         int[] numbers = [.. parts[2..11].Prepend(parts[0]).Select(Number).OfType<int>()];
-        if (numbers is not [var mode, var places, var gender, var background, var hair, var cloth, var hairColor, var face, var eyes, var clothColor]
+        if (numbers is not [var mode, var places, var gender, var background, var hair, var cloth, var dye, var face, var eyes, var tint]
             || !Enum.IsDefined((ZentroWarGameMode)mode))
             return null;
 
@@ -32,10 +33,10 @@ internal sealed record ZentroWarRoomInfo(ZentroWarGameMode GameMode, string Room
             Background = (AvatarBackground)background,
             Hair = hair,
             Cloth = cloth,
-            HairColor = hairColor,
+            HairColor = dye,
             FaceColor = face,
             EyesColor = eyes,
-            ClothColor = clothColor,
+            ClothColor = tint,
         };
         return new((ZentroWarGameMode)mode, parts[1], places, avatar, parts[11]);
     }

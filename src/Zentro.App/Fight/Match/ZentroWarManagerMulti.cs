@@ -4,7 +4,9 @@ using Zentro.App.Fight.Network;
 using Zentro.App.Fight.Session;
 using Zentro.App.Fight.WaitRooms;
 using Zentro.App.Play.Profiles;
+using Zentro.App.RobotLink;
 using Zentro.Base.Core.Modals;
+using Zentro.Base.RobotLink;
 
 namespace Zentro.App.Fight.Match;
 
@@ -51,6 +53,12 @@ internal sealed class ZentroWarManagerMulti : Component, ICloseNetworkConnection
     {
         NetDiscovery.MatchStarted = false;
         NetManager.Existing?.PlayerForcedQuit -= Session.SendPlayerForcedLeftMessage;
+        if (!isCountingDown || Application.IsQuitting)
+            return;
+
+        // The room can close at any moment: with the robot at full speed, or with a result that is not yet saved.
+        BluetoothFactory.Instance.Sender.StopAsync(CancellationToken.None).ForgetTimeout();
+        DbHelper.SaveDb();
     }
 
     private void Leave()

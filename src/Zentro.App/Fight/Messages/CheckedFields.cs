@@ -14,7 +14,8 @@ internal static class CheckedFields
 
         public float ReadAmount() => Checked(reader.ReadFloat(), amount => float.IsFinite(amount) && amount >= 0, "amount of hit points");
 
-        public string ReadDigits() => Checked(reader.ReadText(), text => text.Length <= MostDigits && text.All(char.IsAsciiDigit), "number");
+        public string ReadDigits() =>
+            Checked(reader.ReadText(), text => text.Length <= MostDigits && text.All(char.IsAsciiDigit), "number");
     }
 
     private static T Checked<T>(T value, Func<T, bool> isSound, string kind) =>

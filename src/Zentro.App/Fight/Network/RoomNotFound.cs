@@ -3,7 +3,9 @@ using Zentro.Platform.Lan;
 
 namespace Zentro.App.Fight.Network;
 
-/// <summary>Sends away whoever connects after the match has begun: the host probes until the latecomer answers, then tells it to leave.</summary>
+/// <summary>
+/// Sends away whoever connects after the match has begun: the host probes until the latecomer answers, then tells it to leave.
+/// </summary>
 internal static class RoomNotFound
 {
     private const int Probe = 0;

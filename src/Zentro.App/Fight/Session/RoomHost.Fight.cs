@@ -27,7 +27,8 @@ internal sealed partial class RoomHost
         Accept<ZentroWarSkillMessage>(
             ReflectedSkillMessage,
             (_, _) => true,
-            (sender, skill) => Forward(skill.ReceiverConnectionId, ReflectedSkillMessage, skill with { SenderConnectionId = sender.ConnectionId }));
+            (sender, skill) => Forward(skill.ReceiverConnectionId, ReflectedSkillMessage,
+                skill with { SenderConnectionId = sender.ConnectionId }));
         Accept<ZentroWarSkillMessage>(
             TestSkillMessage,
             (sender, skill) => skill.Username == sender.IpAddress && skill.SenderConnectionId == sender.ConnectionId,

@@ -14,7 +14,8 @@ internal sealed partial class RoomHost
             TeamPlayerJoinedSide,
             (sender, entry) => NamesItsSender(sender, entry) && sender.TeamStatus != ZentroWarTeamStatus.None,
             AnnounceSide);
-        Accept<TextMessage>(PlayerChangeSideMessage, (sender, playerId) => playerId.Value == sender.IpAddress, (sender, _) => ChangeSide(sender));
+        Accept<TextMessage>(PlayerChangeSideMessage, (sender, playerId) => playerId.Value == sender.IpAddress,
+            (sender, _) => ChangeSide(sender));
     }
 
     private void AnswerSideRequest(ZentroWarPlayerDataMessage sender, ZentroWarPlayerDataMessage request)

@@ -12,7 +12,8 @@ internal static class Roster
 
         public List<ZentroWarPlayerDataMessage> OnSide(ZentroWarTeamStatus side) => players.FindAll(player => player.TeamStatus == side);
 
-        public bool HasBothSides => players.OnSide(ZentroWarTeamStatus.Left).Count > 0 && players.OnSide(ZentroWarTeamStatus.Right).Count > 0;
+        public bool HasBothSides =>
+            players.OnSide(ZentroWarTeamStatus.Left).Count > 0 && players.OnSide(ZentroWarTeamStatus.Right).Count > 0;
 
         /// <summary>Appends a newcomer. Of a known player only the readiness, the host flag and the side are taken over.</summary>
         public ZentroWarPlayerDataMessage Store(ZentroWarPlayerDataMessage entry)

@@ -12,7 +12,8 @@ internal static class TeamOrderManager
     public static ZentroWarTeamStatus Opposite(ZentroWarTeamStatus side) => side switch { Left => Right, Right => Left, _ => None };
 
     /// <summary>Moves the player to the other side if that has a place, and answers with the new order.</summary>
-    public static ZentroWarTeamOrderMessage CanPlayerChangeSide(string playerId, List<ZentroWarPlayerDataMessage> players, int maxConnections)
+    public static ZentroWarTeamOrderMessage CanPlayerChangeSide(
+        string playerId, List<ZentroWarPlayerDataMessage> players, int maxConnections)
     {
         var answer = new ZentroWarTeamOrderMessage { PlayerIp = playerId };
         if (players.ByAddress(playerId) is not { } player || !HasPlaceOn(Opposite(player.TeamStatus), players, maxConnections))
@@ -26,7 +27,8 @@ internal static class TeamOrderManager
     public static void AdoptSides(List<ZentroWarPlayerDataMessage> players, ZentroWarTeamOrderMessage order)
     {
         foreach (var player in players)
-            player.TeamStatus = order.LeftTeam.Contains(player.IpAddress) ? Left : order.RightTeam.Contains(player.IpAddress) ? Right : None;
+            player.TeamStatus =
+                order.LeftTeam.Contains(player.IpAddress) ? Left : order.RightTeam.Contains(player.IpAddress) ? Right : None;
     }
 
     /// <summary>Moves the listed players to the front, in the order of the list.</summary>

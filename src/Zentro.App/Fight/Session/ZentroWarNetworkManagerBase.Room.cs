@@ -10,9 +10,11 @@ internal sealed partial class ZentroWarNetworkManagerBase
 {
     private bool hasEnabledInfrared;
 
-    public void SendPlayerConnectedMessage(ZentroWarPlayerDataMessage entry) => Introduce(PlayerConnectedMessage, entry with { IsReady = false });
+    public void SendPlayerConnectedMessage(ZentroWarPlayerDataMessage entry) =>
+        Introduce(PlayerConnectedMessage, entry with { IsReady = false });
 
-    public void SendTeamPlayerConnectedMessage(ZentroWarPlayerDataMessage entry) => Introduce(TeamPlayerConnected, entry with { IsReady = false });
+    public void SendTeamPlayerConnectedMessage(ZentroWarPlayerDataMessage entry) =>
+        Introduce(TeamPlayerConnected, entry with { IsReady = false });
 
     public void SendTeamPlayerJoinSideRequest(ZentroWarPlayerDataMessage entry) =>
         Send(TeamPlayerJoinSideRequest, Signed(entry with { IsReady = false }));

@@ -62,7 +62,8 @@ internal sealed partial class ZentroWarNetworkManagerBase : Component, GameplayM
         return own.TeamStatus == sender.TeamStatus;
     }
 
-    public string? GetDeviceIdOfZentroOwner(string? zentroName) => PlayersConnected.Find(player => player.ZentroName == zentroName)?.DeviceId;
+    public string? GetDeviceIdOfZentroOwner(string? zentroName) =>
+        PlayersConnected.Find(player => player.ZentroName == zentroName)?.DeviceId;
 
     protected override void OnCreated()
     {

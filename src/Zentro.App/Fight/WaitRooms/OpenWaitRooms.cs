@@ -19,7 +19,7 @@ internal abstract class ZentroWarBaseBehaviourManager : ZentroWarWaitBase
 
     protected override void Join(ZentroWarPlayerDataMessage own)
     {
-        MainPlayer.SetAvatar(own with { IpAddress = NetworkManagerBase.PlayerId, IsHost = IsHost }, isMainPlayer: true);
+        MainPlayer.SetAvatar(AsShown(own), isMainPlayer: true);
         MainPlayerTag.Text = TagOf(IsHost);
         NetworkManagerBase.SendPlayerConnectedMessage(own);
         ShowWhetherAllAreReady();
@@ -47,7 +47,8 @@ internal abstract class ZentroWarBaseBehaviourManager : ZentroWarWaitBase
     {
         MainPlayer.SetZentroColorId(own.ZentroColorId);
         if (ZentroWarColorList.GetColor(own.ZentroColorId) is { } color)
-            BluetoothFactory.Instance.Sender.SetZentroColorAsync(color, CancellationToken.None, ConfirmationMode.AfterCompleted).ForgetTimeout();
+            BluetoothFactory.Instance.Sender.SetZentroColorAsync(color, CancellationToken.None, ConfirmationMode.AfterCompleted)
+                .ForgetTimeout();
     }
 
     private ZentroWarWaitOpponent? SlotOf(string address) => Opponents.FirstOrDefault(slot => slot.Address == address);

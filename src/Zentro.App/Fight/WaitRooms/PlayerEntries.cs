@@ -11,12 +11,12 @@ internal static class PlayerEntries
     public static ZentroWarPlayerDataMessage GetPlayerData()
     {
         var profile = PlayerDatabase.Instance.CurrentProfile?.BaseData ?? new PlayerBaseData();
-        var (avatar, link) = (profile.Avatar, BluetoothFactory.Instance);
+        var avatar = profile.Avatar;
         return new()
         {
             Name = profile.UserName ?? "",
             DeviceId = Device.Current.UniqueId,
-            ZentroName = link.Manager.ConnectedDevice?.ShortName ?? "",
+            ZentroName = BluetoothFactory.Instance.Manager.ConnectedDevice?.ShortName ?? "",
             Gender = (int)avatar.Gender,
             Background = (int)avatar.Background,
             Hair = avatar.Hair,

@@ -8,7 +8,8 @@ internal static class PlayerSlotLayout
     public const float CardHeight = 420;
 
     public static ZentroWarWaitOpponent Card(string name, float width, out Label tag) => Assemble(
-        Ui.Panel(Ui.Text(Fonts.Caption.Sized(19)).Named("Tag").Tinted(Palette.Navy).OneLine().Keep(out tag).OnTag().At(Anchor.Bottom, 0, 36))
+        Ui.Panel(Ui.Text(Fonts.Caption.Sized(19)).Named("Tag").Tinted(Palette.Navy).OneLine()
+            .Keep(out tag).OnTag().At(Anchor.Bottom, 0, 36))
             .Named(name).Sized(width, CardHeight),
         Portrait.Round(width * 0.45f).At(Anchor.Left, width * 0.07f, 64),
         Ui.Text(Fonts.Title).Sized(width - 48, 64).At(Anchor.Bottom, 0, 88),

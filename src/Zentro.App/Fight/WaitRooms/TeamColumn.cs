@@ -13,7 +13,8 @@ internal sealed class TeamColumn(ZentroWarTeamStatus side, Color color, ZentroWa
 
     public bool HasFreeSlot => SlotOf("") is not null;
 
-    private List<ZentroWarWaitOpponent> Slots => container.Children.Where(child => child.Active).Select(child => child.Require<ZentroWarWaitOpponent>()).ToList();
+    private List<ZentroWarWaitOpponent> Slots =>
+        container.Children.Where(child => child.Active).Select(child => child.Require<ZentroWarWaitOpponent>()).ToList();
 
     public ZentroWarWaitOpponent? SlotOf(string address) => Slots.Find(slot => slot.Address == address);
 

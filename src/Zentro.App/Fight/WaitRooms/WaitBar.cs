@@ -1,4 +1,3 @@
-using Zentro.App.Core.Translation;
 using Zentro.App.Fight.Loadout;
 
 namespace Zentro.App.Fight.WaitRooms;

@@ -9,7 +9,8 @@ internal sealed class ZentroWarReadyButton : Component
     public required Button Button { get; init; }
 
     public static ZentroWarReadyButton Build() =>
-        Ui.Button(null, ButtonStyle.Primary, "Check").Named("Ready").Keep(out var button).Owner.Attach(new ZentroWarReadyButton { Button = button });
+        Ui.Button(null, ButtonStyle.Primary, "Check").Named("Ready").Keep(out var button)
+            .Owner.Attach(new ZentroWarReadyButton { Button = button });
 
     public void SetReady(bool isReady)
     {
@@ -34,7 +35,8 @@ internal sealed class HostStartButton : Component
 
     public required SceneObject Hand { get; init; }
 
-    public static HostStartButton Build() => Ui.Button("ZWO21", ButtonStyle.Primary, "Play").Named("Start").Sized(308, 98).Keep(out var button)
+    public static HostStartButton Build() =>
+        Ui.Button("ZWO21", ButtonStyle.Primary, "Play").Named("Start").Sized(308, 98).Keep(out var button)
         .Containing(Ui.Picture("Rooms/Hand", 84).Floating().At(Anchor.BottomRight, 8, -22).Hidden().Keep(out var hand))
         .Owner.Attach(new HostStartButton { Button = button, Hand = hand.Owner });
 
@@ -50,7 +52,8 @@ internal sealed class HostStartButton : Component
     private void PlayHostHandAnimation()
     {
         Hand.Active = true;
-        Tween.Sequence(Hand).Append(Hand.ScaleTo(1, HintBeat)).Append(Hand.ScaleTo(0.8f, HintBeat)).Append(Hand.ScaleTo(1, HintBeat)).Looped();
+        Tween.Sequence(Hand).Append(Hand.ScaleTo(1, HintBeat)).Append(Hand.ScaleTo(0.8f, HintBeat))
+            .Append(Hand.ScaleTo(1, HintBeat)).Looped();
     }
 
     private void KillHostHandAnimation()

@@ -29,7 +29,15 @@ internal static class WaitRoomLayout
             PlayerSlotLayout.Card("Me", 510, out var tag).Keep(out var own),
             Ui.Picture("Rooms/Versus", 160),
             PlayerSlotLayout.Card("Opponent", 510, out var opponentTag).Keep(out var opponent));
-        return new() { NetworkManagerBase = session, Bar = bar, MainPlayer = own, MainPlayerTag = tag, Opponents = [opponent], OpponentTag = opponentTag };
+        return new()
+        {
+            NetworkManagerBase = session,
+            Bar = bar,
+            MainPlayer = own,
+            MainPlayerTag = tag,
+            Opponents = [opponent],
+            OpponentTag = opponentTag,
+        };
     }
 
     private static ZentroWarWaitDeathMatchPanelManager DeathMatch(StackLayout players, ZentroWarNetworkManagerBase session, WaitBar bar)
@@ -53,18 +61,21 @@ internal static class WaitRoomLayout
     private static StackLayout Side(ZentroWarTeamStatus side, string key, Color color, out TeamColumn column)
     {
         var header = Ui.Group("Header",
-                Ui.Row(RoomUi.Tick(color, Palette.Navy, 36), Ui.Translated(key, Fonts.Button).Tinted(color).OneLine()).Named("Joined").Spaced(14)
+                Ui.Row(RoomUi.Tick(color, Palette.Navy, 36), Ui.Translated(key, Fonts.Button).Tinted(color).OneLine())
+                    .Named("Joined").Spaced(14)
                     .Fill(new Insets(Bottom: Ui.Lip)).OnBox(Palette.Hollow, 24).Faded(0).Keep(out var pressed),
                 Ui.Button(key, new ButtonStyle(color, Palette.Navy), "Users").Named($"{side}Team").Wide(420).Keep(out var button)
                     .With(new ButtonPulsAnimation()))
             .Tall(Ui.ButtonHeight)
             .Attach(new ZentroWarTeamButton { Button = button, PressedLook = pressed.Owner });
         var places = Ui.Group("Places",
-            Ui.Column(Slots(ZentroWarRoomCreator.PlacesOf(ZentroWarGameMode.Team) / 2, height: 79)).Spaced(6).Aligned(Align.Start).Fill().Keep(out var slots),
+            Ui.Column(Slots(ZentroWarRoomCreator.PlacesOf(ZentroWarGameMode.Team) / 2, height: 79))
+                .Spaced(6).Aligned(Align.Start).Fill().Keep(out var slots),
             Ui.Box(Palette.Navy.WithAlpha(0), 22).Named("Mask").Keep(out var mask));
         column = new TeamColumn(side, color, header, slots.Owner, mask);
         return Ui.Column(header, places).Named(side.ToString()).Spaced(10).Sized(510, PlayerSlotLayout.CardHeight);
     }
 
-    private static ZentroWarWaitOpponent[] Slots(int count, float height) => [.. Enumerable.Range(0, count).Select(_ => PlayerSlotLayout.Row(height))];
+    private static ZentroWarWaitOpponent[] Slots(int count, float height) =>
+        [.. Enumerable.Range(0, count).Select(_ => PlayerSlotLayout.Row(height))];
 }

@@ -1,4 +1,3 @@
-using Zentro.App.Fight.Loadout;
 using Zentro.App.Fight.Messages;
 using Zentro.App.Fight.Session;
 
@@ -53,6 +52,9 @@ internal abstract class ZentroWarWaitBase : Component
     protected abstract void OnPlayerReady(ZentroWarPlayerDataMessage entry);
 
     protected abstract void OnChangeBeforeFightZentroColor(ZentroWarPlayerDataMessage own);
+
+    protected ZentroWarPlayerDataMessage AsShown(ZentroWarPlayerDataMessage own) =>
+        own with { IpAddress = NetworkManagerBase.PlayerId, IsHost = IsHost, ZentroColorId = NetworkManagerBase.ZentroColorId };
 
     protected void SetOpponentReadyStatus(bool isReady)
     {

@@ -96,7 +96,7 @@ internal sealed class ZentroWarWaitTeamManager : ZentroWarWaitBase
 
         var own = PlayerEntries.GetPlayerData() with { TeamStatus = teamStatus, IsReady = IsReady };
         ShowPanelMasks(false);
-        column.Add(own with { IpAddress = NetworkManagerBase.PlayerId, IsHost = IsHost, ZentroColorId = NetworkManagerBase.ZentroColorId }, isMainPlayer: true);
+        column.Add(AsShown(own), isMainPlayer: true);
         PressOwnSide();
         NetworkManagerBase.SendTeamJoinedMessage(own);
         Bar.ShowStatus(WaitStatus.None);

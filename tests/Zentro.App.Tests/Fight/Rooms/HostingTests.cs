@@ -47,7 +47,8 @@ public sealed class HostingTests
         var room = TestRoom.InLobby(app).Host(DeathMatch);
         var guests = Enumerable.Range(1, 7).Select(number => room.Join($"Guest {number}")).ToList();
 
-        var lie = new ZentroWarPlayerLeftMessage { AddressIp = guests[0].Address, LeftOnButton = true, ColorId = room.Session.ZentroColorId };
+        var lie =
+            new ZentroWarPlayerLeftMessage { AddressIp = guests[0].Address, LeftOnButton = true, ColorId = room.Session.ZentroColorId };
         guests[0].Send(PlayerLeftMessage, lie);
         guests[0].Send(PlayerLeftMessage, lie);
         room.Sync();

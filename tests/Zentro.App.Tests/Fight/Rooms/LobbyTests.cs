@@ -109,7 +109,8 @@ public sealed class LobbyTests
         TestRoom.InLobby(app, withRobot: false);
         app.Tap("Help");
 
-        foreach (var (button, title) in ((string, string)[])[("Common2", "Aim"), ("Common2", "Be the last"), ("Common1", "Aim"), ("Common2", "Be the last")])
+        (string, string)[] steps = [("Common2", "Aim"), ("Common2", "Be the last"), ("Common1", "Aim"), ("Common2", "Be the last")];
+        foreach (var (button, title) in steps)
         {
             app.Tap(button);
             app.Pass(0.3);

@@ -32,8 +32,10 @@ public sealed class MessageTests
             TeamStatus = ZentroWarTeamStatus.Right,
             ZentroColorId = 9,
         });
-        AssertWire("010041 01 02 03", new ZentroWarPlayerLeftMessage { AddressIp = "A", LeftOnButton = true, ConnectionId = 2, ColorId = 3 });
-        AssertWire("01 010041 0200 010042 010043 0000", new ZentroWarTeamOrderMessage { ChangedSide = true, PlayerIp = "A", LeftTeam = ["B", "C"] });
+        AssertWire("010041 01 02 03",
+            new ZentroWarPlayerLeftMessage { AddressIp = "A", LeftOnButton = true, ConnectionId = 2, ColorId = 3 });
+        AssertWire("01 010041 0200 010042 010043 0000",
+            new ZentroWarTeamOrderMessage { ChangedSide = true, PlayerIp = "A", LeftTeam = ["B", "C"] });
         AssertWire("04 05 03 01 02003132 010041", new ZentroWarHitLogMessage
         {
             OpressorColor = 4,
@@ -72,7 +74,8 @@ public sealed class MessageTests
     {
         var room = ZentroWarRoomInfo.ParseFromString(RoomText + "ignored;")!;
 
-        Assert.Equal((ZentroWarGameMode.OneVsOne, "Robo", 2, 3, 4), (room.GameMode, room.RoomName, room.PlayersNumber, room.Avatar.Hair, room.Avatar.ClothColor));
+        Assert.Equal((ZentroWarGameMode.OneVsOne, "Robo", 2, 3, 4),
+            (room.GameMode, room.RoomName, room.PlayersNumber, room.Avatar.Hair, room.Avatar.ClothColor));
         Assert.Equal(RoomText, room.ParseToString());
         Assert.Equal(RoomText.Replace("Robo", "Ro,bo"), (room with { RoomName = "Ro;bo" }).ParseToString());
     }
@@ -84,7 +87,8 @@ public sealed class MessageTests
     [InlineData("3;Robo;2;1;0;3;2;1;0;2;4;ID;")]
     public void An_unreadable_text_is_no_room(string text) => Assert.Null(ZentroWarRoomInfo.ParseFromString(text));
 
-    private static T Reread<T>(T message) where T : IMessage<T> => T.Deserialize(new WireReader(WireWriter.Frame(0, message)).ReadFrame().Payload);
+    private static T Reread<T>(T message) where T : IMessage<T> =>
+        T.Deserialize(new WireReader(WireWriter.Frame(0, message)).ReadFrame().Payload);
 
     private static void AssertWire<T>(string payload, T message) where T : IMessage<T> => Assert.All(
         [message, Reread(message)], copy => Assert.Equal(payload.Replace(" ", ""), Convert.ToHexString(WireWriter.Frame(0, copy)[4..])));

@@ -14,6 +14,7 @@ namespace Zentro.App.Tests.Fight.Rooms;
 
 public sealed class WaitRoomTests
 {
+    private const string StopCode = "B3";
     private const string InfraredOn = "C8 37 03 01 AA AD";
 
     [Fact]
@@ -111,12 +112,31 @@ public sealed class WaitRoomTests
         room.Sync();
         app.Tap("Ready");
         room.Sync();
-        theo.Send(PlayerChangeSideMessage, new ZentroWarTeamOrderMessage { ChangedSide = true, PlayerIp = "127.0.0.2", LeftTeam = [theo.Address, "127.0.0.2"] });
+        theo.Send(PlayerChangeSideMessage,
+            new ZentroWarTeamOrderMessage { ChangedSide = true, PlayerIp = "127.0.0.2", LeftTeam = [theo.Address, "127.0.0.2"] });
         room.Sync();
 
         Assert.Equal(["Theo", "Mia", "", ""], Names(app, "Left"));
         Assert.True(app.Object("Left").FindAll<ZentroWarWaitOpponent>()[1].IsReady);
         Assert.True(room.Session.IsPlayerFromSameTeam(theo.ConnectionId));
+    }
+
+    [Fact]
+    public void A_robot_that_is_driving_stops_when_the_host_vanishes()
+    {
+        using var app = TestApp.Start();
+        var room = TestRoom.InLobby(app);
+        var theo = room.Visit(OneVsOne);
+        room.StartFight();
+        app.HoldKey(Key.Up);
+        app.Pass(1);
+        room.Robot.ClearWritten();
+
+        _ = theo.CloseAsync();
+        app.Settle(() => app.SceneName == SceneNames.FightLobby);
+        app.Pass(0.5);
+
+        Assert.NotEmpty(room.Robot.WrittenWith(StopCode));
     }
 
     private static IEnumerable<string> Names(TestApp app, string side) =>
