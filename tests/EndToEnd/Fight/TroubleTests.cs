@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Xunit.Abstractions;
-using Zentro.App.Fight.Messages;
-using Zentro.Platform.Lan;
 using Zentro.Testing.Fight;
 using static Zentro.App.Fight.Messages.MessageId;
 using static Zentro.App.Fight.ZentroWarGameMode;

@@ -29,8 +29,6 @@ internal sealed class HostStartButton : Component
     private const double HintDelay = 5;
     private const float HintBeat = 0.5f;
 
-    private static readonly ButtonStyle Disabled = new(Color.Bytes(214, 214, 214), Palette.Navy);
-
     public required Button Button { get; init; }
 
     public required SceneObject Hand { get; init; }
@@ -43,7 +41,7 @@ internal sealed class HostStartButton : Component
     public void SetEnabled(bool isEnabled)
     {
         Button.Interactable = isEnabled;
-        Button.Look.Apply(isEnabled ? ButtonStyle.Primary : Disabled);
+        Button.Look.Apply(isEnabled ? ButtonStyle.Primary : ButtonStyle.Quiet);
         KillHostHandAnimation();
         if (isEnabled)
             After(HintDelay, PlayHostHandAnimation);
