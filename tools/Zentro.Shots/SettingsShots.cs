@@ -21,7 +21,8 @@ internal static class SettingsShots
         camera.Take("settings-authors");
         app.OpenSettings("Languages");
         camera.Take("settings-languages");
-        if (LanguageManager.Dictionary.AvailableLanguages.Where(it => it != LanguageManager.Dictionary.GetLanguage()).ToList() is [var other, ..])
+        var dictionary = LanguageManager.Dictionary;
+        if (dictionary.AvailableLanguages.Where(it => it != dictionary.GetLanguage()).ToList() is [var other, ..])
         {
             app.PickLanguage($"{other}");
             camera.Take("settings-language-question");

@@ -10,6 +10,8 @@ public static class SettingsSteps
         if (!app.IsShown("UserPanel/Sheet"))
             app.Tap(app.SceneName == SceneNames.Connect ? "Settings" : "PanelHandle");
         app.Pass(0.4);
+        if (!app.IsShown("SettingsPages"))
+            app.Tap("SettingsTab");
         if (app.IsShown("SettingsPages/BackPage"))
             app.Tap("SettingsPages/BackPage/Back");
         if (page is not null)

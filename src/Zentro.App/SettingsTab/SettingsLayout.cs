@@ -50,10 +50,14 @@ internal static class SettingsLayout
         foreach (var (button, page) in pages)
             button.Clicked += () => main.OpenSettingsPanel(page, backButtonVisible: true);
 
+        var check = new SettingsPanels
+        {
+            MainPanelButtons = [.. pages.Select(it => it.Button)],
+            Panels = [.. pages.Select(it => it.Page.Owner)],
+        };
         return new SettingsPanelManager
         {
-            Container = Ui.Group("SettingsPages", [main, .. pages.Select(it => it.Page), languages.ConfirmationPanel, backPage])
-                .With(new SettingsPanels { MainPanelButtons = [.. pages.Select(it => it.Button)], Panels = [.. pages.Select(it => it.Page.Owner)] }),
+            Container = Ui.Group("SettingsPages", [main, .. pages.Select(it => it.Page), languages.ConfirmationPanel, backPage]).With(check),
             Main = main,
             SettingsLanguage = languages,
             SettingsRuler = rulerPage.RulerConfirmManager,
@@ -75,7 +79,8 @@ internal static class SettingsLayout
             Ui.Translated(key, Fonts.Button).Aligned(Align.Start).Fill(new Insets(Left: 104, Top: 8, Right: 16, Bottom: 8)))
         .Sized(420, 98).Custom();
 
-    private static SceneObject Column(string name, float x, params IEnumerable<INode> buttons) => Ui.Group(name, buttons).Wide(420).At(x, 0);
+    private static SceneObject Column(string name, float x, params IEnumerable<INode> buttons) =>
+        Ui.Group(name, buttons).Wide(420).At(x, 0);
 
     private static Button InRow(this Button button, int row, float x = 0) => button.At(x, (1 - row) * SettingsPanelManager.RowPitch);
 }

@@ -1,7 +1,10 @@
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.Translation;
+using Zentro.App.Core.UserPanel;
+using Zentro.App.Fight;
 using Zentro.App.SettingsTab.Languages;
 using Zentro.Base.Core.Translation;
+using Zentro.Testing.Fight;
 
 namespace Zentro.App.Tests.SettingsTab;
 
@@ -24,8 +27,10 @@ public sealed class LanguagePageTests
         Assert.True(app.Sees($"Change the language to {LanguageDirectoryDictionary.LanguageNativeName[DeviceLanguage.Ukrainian]}?"));
         app.Tap("Common3");
         app.Until(() => !before.IsLoaded);
-        app.ArriveAt(SceneNames.Connect);
+        app.OpenConnectScreen();
+        Assert.True(UserPanelManager.Instance.CanClick());
 
+        app.OpenSettings("Languages");
         Assert.True(app.IsShown("Ukrainian/Check") && !app.IsShown("English/Check"));
         Assert.Equal("Ukrainian sounds", app.OpenSettings("Sounds").TextOf("STG10"));
 
@@ -48,6 +53,20 @@ public sealed class LanguagePageTests
         Assert.True(entry.WorldPosition.Y > y + 150 && entry.IsShown);
     }
 
+    [Fact]
+    public void A_switch_by_the_companion_leaves_a_room_standing()
+    {
+        using var app = TestApp.Start();
+        var room = TestRoom.InLobby(app).Host(ZentroWarGameMode.DeathMatch);
+        var (theo, before) = (room.Join("Theo"), Scenes.Active);
+
+        SettingsLanguage.CallLanguageChangedInterface();
+        app.Pass(2);
+        room.Sync();
+
+        Assert.True(before.IsLoaded && theo.IsConnected);
+    }
+
     /// <summary>Gives every language the English texts but for one, which names the language.</summary>
     private static TestApp BeginWithEveryLanguage(TestApp app)
     {
@@ -62,7 +81,10 @@ public sealed class LanguagePageTests
             {
                 var folder = Directory.CreateDirectory(Assets.PathOf($"Language/{name}")).FullName;
                 foreach (var file in english)
-                    File.WriteAllText(Path.Combine(folder, Path.GetFileName(file)), File.ReadAllText(file).Replace("App sounds", $"{language} sounds"));
+                {
+                    var texts = File.ReadAllText(file).Replace("App sounds", $"{language} sounds");
+                    File.WriteAllText(Path.Combine(folder, Path.GetFileName(file)), texts);
+                }
             }
         }
 

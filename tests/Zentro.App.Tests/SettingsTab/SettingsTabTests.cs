@@ -28,7 +28,8 @@ public sealed class SettingsTabTests
         Assert.Equal(
             ["SoundsButton", "PrivacyButton", "SteeringButton", "ReportBugButton", "LanguagesButton", "AuthorsButton"],
             buttons.OrderByDescending(it => MathF.Round(it.WorldPosition.Y)).ThenBy(it => it.WorldPosition.X).Select(it => it.Name));
-        Assert.All(buttons, one => Assert.Single(buttons, other => Vector2.LessThanAll(Vector2.Abs(one.WorldPosition - other.WorldPosition), one.Size)));
+        Assert.All(buttons, one =>
+            Assert.Single(buttons, other => Vector2.LessThanAll(Vector2.Abs(one.WorldPosition - other.WorldPosition), one.Size)));
     }
 
     [Theory]

@@ -65,7 +65,8 @@ public sealed partial class TrelloStandIn : IDisposable
             ("POST", ["1", "lists"]) when request.Form["idBoard"] == BoardId => AddList(request.Form["name"] ?? ""),
             ("POST", ["1", "cards"]) when Lists.FirstOrDefault(list => list.Id == request.Form["idList"]) is { } list =>
                 AddCard(list, request.Form["name"] ?? "", request.Form["desc"] ?? ""),
-            ("POST", ["1", "cards", var id, "attachments"]) when Cards.FirstOrDefault(card => card.Id == id) is { } card => Attach(card, request),
+            ("POST", ["1", "cards", var id, "attachments"]) when Cards.FirstOrDefault(card => card.Id == id) is { } card =>
+                Attach(card, request),
             _ => Reply.NotFound,
         };
     }

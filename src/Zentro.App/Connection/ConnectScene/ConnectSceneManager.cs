@@ -9,6 +9,8 @@ internal sealed class ConnectSceneManager : ConnectSceneManagerBase
 {
     protected override void ExecuteOnStart()
     {
+        // A language switch reloads this screen while the settings hold the panel's gestures blocked.
+        UserPanelManager.Instance.SetBlockGestures(false);
         UserPanelManager.Instance.HidePanel();
         After(0.3, ShowEndOfSupport);
     }

@@ -4,7 +4,7 @@ using Zentro.Base.Core.Http;
 
 namespace Zentro.App.SettingsTab.BugReport;
 
-/// <summary>A client of the Trello REST API. Every address holds the key and the token, so none may be logged: the log is uploaded.</summary>
+/// <summary>A client of Trello's API. Every address holds the key and the token, so none may be logged: the log is uploaded.</summary>
 internal sealed class Trello(string apiUrl, string key, string token, CancellationToken cancellation)
 {
     private readonly Dictionary<string, string> cachedLists = [];
@@ -49,11 +49,13 @@ internal sealed class Trello(string apiUrl, string key, string token, Cancellati
     public TrelloCard NewCard(string title, string description, string listName, bool newCardsOnTop) =>
         NewCard(listName) with { Name = title, Desc = description, Pos = newCardsOnTop ? "top" : "bottom" };
 
-    public Task UploadList(TrelloList list) => Create("/1/lists/", [new("name", list.Name), new("idBoard", list.IdBoard), new("pos", list.Pos)]);
+    public Task UploadList(TrelloList list) =>
+        Create("/1/lists/", [new("name", list.Name), new("idBoard", list.IdBoard), new("pos", list.Pos)]);
 
     /// <returns>The new card's id.</returns>
     public Task<string> UploadCard(TrelloCard card) => Create(
-        "/1/cards/", [new("name", card.Name), new("desc", card.Desc), new("pos", card.Pos), new("due", card.Due), new("idList", card.IdList)]);
+        "/1/cards/",
+        [new("name", card.Name), new("desc", card.Desc), new("pos", card.Pos), new("due", card.Due), new("idList", card.IdList)]);
 
     public async Task SetUpAttachmentInCardFromFile(string cardId, string attachmentName, string path)
     {

@@ -15,11 +15,12 @@ internal sealed class SettingsLanguage : UserPanelBasePanel
     /// <summary>Tells every translatable component, then reloads the scene for the texts that were put together at its start.</summary>
     public static void CallLanguageChangedInterface()
     {
-        var translatables = Scenes.Active.Roots.Concat(Scenes.LastingRoots).SelectMany(root => root.FindAll<ITranslatable>(includeHidden: true));
-        foreach (var translatable in translatables.ToList())
+        var roots = Scenes.Active.Roots.Concat(Scenes.LastingRoots);
+        foreach (var translatable in roots.SelectMany(root => root.FindAll<ITranslatable>(includeHidden: true)).ToList())
             translatable.OnLanguageChanged();
 
-        if (Scenes.Active.Name != SceneNames.Intro)
+        // A room is not on the scene stack: reloading would bring up the lobby and leave the session running behind it.
+        if (Scenes.Active.Name is not (SceneNames.Intro or SceneNames.Fight))
             ZentroSceneManager.Instance.ReloadScene();
     }
 

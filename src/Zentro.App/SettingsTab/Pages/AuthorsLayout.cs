@@ -30,9 +30,13 @@ internal static class AuthorsLayout
             Ui.Scroll(Ui.Column(BuiltWith.Select(name => Ui.Text(Fonts.Body, name).Tinted(Palette.Ice))).Spaced(8)).Keep(out var view),
             Ui.EdgeFade(Palette.HollowInPanel).At(Anchor.Top).Keep(out var top),
             Ui.EdgeFade(Palette.HollowInPanel).At(Anchor.Bottom).PivotedAt(Anchor.Center).Rotated(180).Keep(out var bottom));
-        view.With(
-            new SettingsScrollable { TopGradient = top, BottomGradient = bottom, GradientColor = Palette.HollowInPanel, MarginValue = 0.2f },
-            new ScrollSnap());
+        view.With(new ScrollSnap(), new SettingsScrollable
+        {
+            TopGradient = top,
+            BottomGradient = bottom,
+            GradientColor = Palette.HollowInPanel,
+            MarginValue = 0.2f,
+        });
         return list;
     }
 

@@ -28,7 +28,8 @@ internal sealed class SettingsSteeringOptions : ConfirmablePage
     }
 
     // The controls are laid out for the right hand whenever it is not the left one, "Both" included.
-    protected override void OnEnabled() => SetHandSettings(HandSettings.HandSetting == HandSetting.Left ? HandSetting.Left : HandSetting.Right);
+    protected override void OnEnabled() =>
+        SetHandSettings(HandSettings.HandSetting == HandSetting.Left ? HandSetting.Left : HandSetting.Right);
 
     protected override void OnDisabled()
     {
