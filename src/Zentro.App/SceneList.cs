@@ -42,6 +42,7 @@ public static class SceneList
         [RulerTestScene.Name] = RulerTestScene.Build,
         [SceneNames.Loading] = SceneRoot.BuildLoadingScene,
         [SceneNames.Connect] = ConnectScreen.Build,
+        [BTTestScene.Name] = BTTestScene.Build,
         [SceneNames.ProfileList] = ProfileListScreen.Build,
         [SceneNames.ProfileCreation] = ProfileCreationScreen.Build,
         [SceneNames.Analog] = AnalogScene.Build,

@@ -1,3 +1,5 @@
+using Zentro.App.Connection.ConnectScene;
+
 namespace Zentro.Shots;
 
 internal static class ConnectShots
@@ -27,5 +29,20 @@ internal static class ConnectShots
         camera.Take("connect-connecting");
         app.Until(() => app.IsShown("UnexpectedlyDisconnectedPanel"), seconds: 90);
         camera.Take("connect-no-answer");
+    }
+
+    [Shots]
+    private static void Pickers(Camera camera)
+    {
+        using var app = camera.Start().OpenConnectScreen();
+        foreach (var name in (string[])["KVC20417", "KVI060", "KVE12AB3"])
+            app.AddRobot(name);
+        ConnectSceneManagerBase.GoToBTTestScene();
+        app.Pass(1);
+        app.Tap("Refresh");
+        app.Until(() => app.IsShown("Robots/Robot"));
+        app.TapAt(app.Object("Dial").WorldBounds.Center + new Vector2(90, -40));
+        app.Pass(3);
+        camera.Take("test-pickers");
     }
 }

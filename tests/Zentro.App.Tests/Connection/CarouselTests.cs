@@ -1,5 +1,6 @@
 using Zentro.App.Connection.Carousels;
 using Zentro.App.Connection.Picker;
+using Zentro.App.RobotLink;
 using Zentro.App.Theme;
 
 namespace Zentro.App.Tests.Connection;
@@ -82,5 +83,23 @@ public sealed class CarouselTests
 
         Assert.Equal(endX, calls.Single().X);
         Assert.Equal(seconds, calls[0].Time, tolerance: 0.04);
+    }
+
+    [Fact]
+    public void The_plain_list_connects_the_robot_that_is_tapped_to_the_middle()
+    {
+        using var app = TestApp.Start(options => options.IsDevelopment = true).OpenConnectScreen();
+        app.AddRobot("KVE12AB3");
+        app.AddRobot("KVC20417");
+        app.Scan().Tap("Blocks");
+        app.Pass(1);
+        var card = Scenes.FindAll<DeviceListElement>()[^1];
+
+        app.Tap(card);
+        app.Pass(1);
+        app.Tap("CS51");
+        app.Until(() => BluetoothFactory.Instance.IsZentroConnected);
+
+        Assert.Equal(card.BtDevice!.Name, BluetoothFactory.Instance.Manager.ConnectedDevice?.Name);
     }
 }

@@ -1,3 +1,4 @@
+using Zentro.App.Fight.Gameplay.Hits;
 using Zentro.App.Fight.Messages;
 using Zentro.Base.RobotLink;
 using Zentro.Base.RobotLink.Catalogues;
@@ -156,5 +157,39 @@ public sealed class SkillTests
         duel.App.Await(duel.Theo.CloseAsync());
         duel.App.WaitFor(() => !duel.App.IsShown("OneVsOneFight"));
         Assert.False(Movement.Instance.ReverseDirection);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_driving_robot_is_stopped_by_a_breakdown_and_by_the_end_of_the_fight(bool isBreakdown)
+    {
+        using var duel = new Duel();
+        duel.App.HoldKey(Key.Up);
+        duel.App.Pass(0.5);
+
+        if (isBreakdown)
+            duel.TakeHit(BatteryBreakdown);
+        else
+            duel.App.Await(duel.Theo.CloseAsync());
+        duel.App.WaitFor(() => isBreakdown || !duel.App.IsShown("OneVsOneFight"));
+        duel.App.Pass(1);
+
+        Assert.Equal("B0 4F 03 64 64 CA", duel.Room.Robot.WrittenWith("B0").Last());
+    }
+
+    [Fact]
+    public void A_second_laser_hit_takes_over_the_card_of_the_first_for_its_full_time()
+    {
+        using var duel = new Duel();
+        duel.TakeHit(LaserGun);
+        duel.App.Pass(1);
+        duel.TakeHit(LaserGun);
+        Assert.Single(Scenes.FindAll<HitInfoItem>());
+
+        duel.App.Pass(1.2);
+        Assert.NotNull(duel.App.Find<HitInfoItem>().Record);
+        duel.App.Pass(0.6);
+        Assert.False(duel.App.IsShown("HitCard"));
     }
 }

@@ -1,4 +1,5 @@
 using Zentro.App.Core.Navigation;
+using Zentro.App.Core.Translation;
 using Zentro.App.Play.Avatars;
 using Zentro.App.Play.ProfileCreation;
 using Zentro.App.Play.Profiles;
@@ -127,5 +128,21 @@ public sealed class ProfileScreenTests
         Assert.Equal((hairPicture, headItem), (portrait.Layers.Hair.Sprite?.Name, portrait.Layers.HeadItem.Sprite?.Name));
         Assert.Equal(Color.Rgb(0x42c6dd), portrait.Layers.HeadItem.Color);
         Assert.False(portrait.SetAvatar(new PlayerAvatar { ClothColor = 10 }));
+    }
+
+    [Fact]
+    public void Without_a_place_for_profiles_the_creator_opens_and_says_that_it_cannot_save()
+    {
+        using var app = TestApp.Start().OpenConnectScreen();
+        var folder = PlayerDataManager.Instance.GetPathToProfiles();
+        Directory.Delete(folder);
+        File.WriteAllText(folder, "in the way");
+
+        app.GoOnWithoutRobot().Fill("NameField", "Mia");
+        app.Tap("Done");
+        app.Pass(1);
+
+        Assert.Equal(SceneNames.ProfileCreation, app.SceneName);
+        Assert.True(app.Sees(Texts.Get("PL24")));
     }
 }

@@ -113,6 +113,18 @@ public sealed class ProfileStoreTests
         Assert.Equal((true, AvatarBackground.White), (avatar.IsPhoto, avatar.Background));
     }
 
+    [Fact]
+    public void Deleting_a_record_that_names_another_players_folder_spares_that_player()
+    {
+        using var app = TestApp.Empty().ChooseProfile("Bystander");
+        Plant("COPY", "record.txt", AES.EncryptText($$"""{"1":"Eve","3":"{{Chosen.UniqueID}}"}"""));
+
+        PlayerDatabase.Instance.CurrentProfile = Store.GetProfiles().Single(profile => profile.BaseData.UserName == "Eve");
+        Store.Delete();
+
+        Assert.Equal("Bystander", Store.GetProfiles().Single().BaseData.UserName);
+    }
+
     private static void Plant(string folder, string file, string text) =>
         AtomicFile.WriteAllText(Path.Combine(Store.GetPathToProfiles(), folder, file), text);
 }

@@ -3,7 +3,7 @@ namespace Zentro.App.Connection.Carousels;
 /// <summary>Picks one of seven ready-made boys or seven girls, and remembers the place in each list.</summary>
 internal sealed class ChooseAvatarCarousel : Component
 {
-    private const int PictureCount = 7;
+    public const int PictureCount = 7;
 
     private readonly Dictionary<bool, int> indexes = new() { [true] = 0, [false] = 0 };
     private bool isMale = true;

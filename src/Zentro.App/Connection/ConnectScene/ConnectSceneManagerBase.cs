@@ -28,6 +28,8 @@ internal class ConnectSceneManagerBase : Component
 
     public static void CloseApplication() => ModalHub.Instance.QuitApplication();
 
+    public static void GoToBTTestScene() => Scenes.Load(BTTestScene.Name);
+
     public void IDontHaveZentroButtonClick()
     {
         Link.DontHaveZentroMode = true;

@@ -19,6 +19,9 @@ internal sealed class ConnectScreen
 
     public static SceneObject Build() => new ConnectScreen().Root();
 
+    private static Button TestSceneButton() =>
+        Ui.IconButton("Blocks").At(Anchor.TopRight, -120, -Ui.Margin).OnClick(ConnectSceneManagerBase.GoToBTTestScene);
+
     private static Label Heading(string key) => Ui.Translated(key, Fonts.Title.Sized(40)).AtMost(height: 100);
 
     /// <summary>A picture beside a few words and what can be done about them.</summary>
@@ -35,6 +38,7 @@ internal sealed class ConnectScreen
                 .With(new UserPanelOpenerButton { ForceShowSettings = true }),
             AppCarouselLayout.Build().At(Anchor.Bottom).Keep(out var apps),
             DbSceneOpenManager.Build().At(Anchor.BottomRight, -12),
+            Application.IsDevelopment ? TestSceneButton() : null,
             StartPanel().Keep(out var start),
             ScanningPanel().Keep(out var scanning),
             DevicesPanel().Keep(out var devices),

@@ -49,6 +49,22 @@ internal sealed class AnalogButtonsScript : Component
 
     private static Movement Movement => Movement.Instance;
 
+    public void ForwardButtonPressed() => Press(ForwardButton, Arrows.Forward);
+
+    public void ForwardButtonReleased() => Release(Arrows.Forward);
+
+    public void BackwardButtonPressed() => Press(BackwardButton, Arrows.Backward);
+
+    public void BackwardButtonReleased() => Release(Arrows.Backward);
+
+    public void LeftButtonPressed() => Press(LeftButton, Arrows.Left);
+
+    public void LeftButtonReleased() => Release(Arrows.Left);
+
+    public void RightButtonPressed() => Press(RightButton, Arrows.Right);
+
+    public void RightButtonReleased() => Release(Arrows.Right);
+
     public bool AnyButtonPressed() => heldButtons != Arrows.None;
 
     public bool AnyArrowPressed() => heldKeys != Arrows.None;
@@ -65,7 +81,7 @@ internal sealed class AnalogButtonsScript : Component
 
         int Axis(Arrows plus, Arrows minus) => Held(plus) - Held(minus);
 
-        int Held(Arrows arrow) => (heldButtons | heldKeys).HasFlag(arrow) ? 1 : 0;
+        int Held(Arrows arrow) => ((heldButtons | heldKeys) & arrow) != 0 ? 1 : 0;
     }
 
     /// <summary>Lets go of everything and stops listening to the keyboard.</summary>
@@ -77,10 +93,16 @@ internal sealed class AnalogButtonsScript : Component
 
     protected override void OnCreated()
     {
-        Bind(ForwardButton, Arrows.Forward);
-        Bind(BackwardButton, Arrows.Backward);
-        Bind(LeftButton, Arrows.Left);
-        Bind(RightButton, Arrows.Right);
+        Bind(ForwardButton, ForwardButtonPressed, ForwardButtonReleased);
+        Bind(BackwardButton, BackwardButtonPressed, BackwardButtonReleased);
+        Bind(LeftButton, LeftButtonPressed, LeftButtonReleased);
+        Bind(RightButton, RightButtonPressed, RightButtonReleased);
+
+        static void Bind(AnalogButtonScript button, Action press, Action release)
+        {
+            button.Pressed += press;
+            button.Released += release;
+        }
     }
 
     protected override void OnFrame()
@@ -108,25 +130,24 @@ internal sealed class AnalogButtonsScript : Component
         SetMovementDirection();
     }
 
-    private void Bind(AnalogButtonScript button, Arrows arrow)
+    private void Press(AnalogButtonScript button, Arrows arrow)
     {
-        button.Pressed += () =>
-        {
-            if (!button.IsEnable || AnyArrowPressed())
-                return;
+        if (!button.IsEnable || AnyArrowPressed())
+            return;
 
-            heldButtons |= arrow;
-            Log.Info($"{arrow}Click");
-            SetMovementDirection();
-        };
-        button.Released += () =>
-        {
-            if (!heldButtons.HasFlag(arrow))
-                return;
+        heldButtons |= arrow;
+        Log.Info($"{arrow}Click");
+        SetMovementDirection();
+    }
 
-            heldButtons &= ~arrow;
-            Movement.ResetIsAnalogUsingArrows();
-            SetMovementDirection();
-        };
+    // Also from a button that has been disabled since, or the robot would drive on.
+    private void Release(Arrows arrow)
+    {
+        if ((heldButtons & arrow) == 0)
+            return;
+
+        heldButtons &= ~arrow;
+        Movement.ResetIsAnalogUsingArrows();
+        SetMovementDirection();
     }
 }

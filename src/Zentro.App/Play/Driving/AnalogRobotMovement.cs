@@ -25,7 +25,17 @@ internal sealed class AnalogRobotMovement : Component
         set => Paused.Value = value;
     }
 
+    /// <summary>Stops a robot that is driving now, for when no further tick will.</summary>
+    public void Halt()
+    {
+        if (isSendingMovementFrames)
+            BluetoothFactory.Existing?.Sender.MoveFreelyAsync(0, 0).Forget();
+    }
+
     protected override void OnCreated() => After(TickSeconds, Tick);
+
+    // A fight can end under a held joystick, when the host leaves.
+    protected override void OnDestroyed() => Halt();
 
     private void Tick()
     {

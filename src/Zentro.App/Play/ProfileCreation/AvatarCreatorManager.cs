@@ -33,6 +33,10 @@ internal sealed class AvatarCreatorManager : Component
 
     public static void BackButton() => ZentroSceneManager.Instance.ReturnToLastScene(resetParameterStos: true);
 
+    public void OnMaleGenderButton() => ChangeGenderButton(AvatarGender.Male);
+
+    public void OnFemaleGenderButton() => ChangeGenderButton(AvatarGender.Female);
+
     public void ChangeGenderButton(AvatarGender gender) => Change(() => Avatar.Gender = gender);
 
     public void OnLightBackgroundButton() => Change(() => Avatar.Background = AvatarBackground.Light);
@@ -91,7 +95,6 @@ internal sealed class AvatarCreatorManager : Component
     protected override void OnCreated()
     {
         Options.Initialize(this);
-        Genders.Bind(index => ChangeGenderButton((AvatarGender)index));
         UsernameInput.Changed += _ => OnInputTextChanged();
         UsernameInput.Submitted += UsernameInput.Blur;
     }

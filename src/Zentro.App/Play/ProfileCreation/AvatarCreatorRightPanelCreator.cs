@@ -24,8 +24,8 @@ internal sealed class AvatarCreatorRightPanelCreator : Component
 
     public void Initialize(AvatarCreatorManager creator)
     {
-        Hair.Bind(index => creator.OnHairButton(index));
-        Cloth.Bind(index => creator.OnClothButton(index));
+        Hair.Bind(creator.OnHairButton);
+        Cloth.Bind(creator.OnClothButton);
         HairColors.Bind(creator.OnHairColorButton);
         FaceColors.Bind(creator.OnFaceColorButton);
         EyesColors.Bind(creator.OnEyesColorButton);

@@ -63,6 +63,8 @@ internal static class ProfileCreationScreen
             UsernameInput = name,
             ErrorNameImage = warning,
         };
+        boy.Clicked += creator.OnMaleGenderButton;
+        girl.Clicked += creator.OnFemaleGenderButton;
         light.Clicked += creator.OnLightBackgroundButton;
         dark.Clicked += creator.OnDarkBackgroundButton;
         dice.Clicked += creator.OnRandomButton;

@@ -1,4 +1,5 @@
 using Zentro.App.Connection.Carousels.Paged;
+using Zentro.App.Connection.ConnectScene;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.UserPanel;
@@ -23,6 +24,7 @@ internal static class ProfileListScreen
                 noProfiles,
                 Ui.Title("PL1").AtMost(1000, 70).At(Anchor.Top, 0, -40),
                 Ui.ExitButton(),
+                Application.IsDevelopment ? TestSceneButton() : null,
                 Ui.IconButton("Settings").At(Anchor.TopRight, -Ui.Margin, -Ui.Margin).With(new UserPanelOpenerButton()))
             .With(manager);
     }
@@ -50,6 +52,9 @@ internal static class ProfileListScreen
                 Ui.Button("PL8", ButtonStyle.Danger, "Trash").Keep(out var delete)))
         .Named("DeleteProfileDialog")
         .Attach(new ModalDeleteProfile { CancelButton = cancel, ConfirmButton = delete });
+
+    private static Button TestSceneButton() =>
+        Ui.IconButton("Blocks").At(Anchor.TopRight, -120, -Ui.Margin).With(new ProfileListSeceneTestButton { SceneToLoad = BTTestScene.Name });
 
     private static Button NewPlayerButton() => Ui.Button("PL2", ButtonStyle.Positive, "Plus").OnClick(ProfileSceneManager.NewAccountButton);
 }

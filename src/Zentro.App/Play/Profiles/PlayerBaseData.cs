@@ -47,6 +47,9 @@ internal sealed class PlayerBaseData
 internal sealed class PlayerData
 {
     public PlayerBaseData BaseData { get; set; } = new();
+
+    /// <summary>Where the profile was loaded from. None for one that was made in this run.</summary>
+    public string? FolderName { get; init; }
 }
 
 internal sealed class PlayerDatabase : Singleton<PlayerDatabase>

@@ -18,11 +18,10 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
         Directory.CreateDirectory(Path.Combine(Application.DataFolder, "Data", "Resources", "Profiles")).FullName;
 
     /// <summary>Counts folders, also those that the next listing will leave out.</summary>
-    public int GetProfilesCount() => Directory.GetDirectories(GetPathToProfiles()).Length;
+    public int GetProfilesCount() => Folders().Length;
 
     /// <summary>Also clears away folders without a record file and profiles that were never named.</summary>
-    public List<PlayerData> GetProfiles() =>
-        [.. new DirectoryInfo(GetPathToProfiles()).GetDirectories().Select(TryList).OfType<PlayerData>()];
+    public List<PlayerData> GetProfiles() => [.. Folders().Select(TryList).OfType<PlayerData>()];
 
     public void SetCurrentProfileData(PlayerBaseData record) => (PlayerDatabase.Instance.CurrentProfile ??= new()).BaseData = record;
 
@@ -53,13 +52,31 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
         isOurs = isOurs.Keys.ToDictionary(id => id, _ => false);
     }
 
+    /// <summary>A listed profile goes with the folder that it came from: a copied record can name another player's.</summary>
     public void Delete()
     {
-        if (Current is { } record && FolderOf(record) is { Exists: true } folder)
-            folder.Delete(recursive: true);
+        if (PlayerDatabase.Instance.CurrentProfile is not { } profile)
+            return;
+
+        var folder = Path.Combine(GetPathToProfiles(), profile.FolderName ?? profile.BaseData.UniqueID);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
     }
 
     private DirectoryInfo FolderOf(PlayerBaseData record) => new(Path.Combine(GetPathToProfiles(), record.UniqueID));
+
+    private DirectoryInfo[] Folders()
+    {
+        try
+        {
+            return new DirectoryInfo(GetPathToProfiles()).GetDirectories();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[PlayerDataManager] The profiles cannot be listed: {failure.Message}");
+            return [];
+        }
+    }
 
     private PlayerData? TryList(DirectoryInfo folder)
     {

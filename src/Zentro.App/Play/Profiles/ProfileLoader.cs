@@ -44,7 +44,7 @@ internal sealed class ProfileLoader(bool canUseAES = true)
         if (!IsPlainName(record.UniqueID))
             record.UniqueID = folder.Name;
         record.Avatar.SetPhotoAsAvatar(NewestFirst(folder, PhotoExtension).Select(GetTexture).FirstOrDefault(photo => photo is not null));
-        return new PlayerData { BaseData = record };
+        return new PlayerData { BaseData = record, FolderName = folder.Name };
     }
 
     private static List<FileInfo> NewestFirst(DirectoryInfo folder, string namePart) =>

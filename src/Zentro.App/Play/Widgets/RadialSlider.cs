@@ -50,7 +50,7 @@ internal sealed class RadialSlider : Component, IPressHandler
 
     void IPressHandler.OnPointerDown(Pointer pointer) => holder = pointer;
 
-    void IPressHandler.OnPointerUp(Pointer pointer) => holder = null;
+    void IPressHandler.OnPointerUp(Pointer pointer) => holder = pointer == holder ? null : holder;
 
     protected override void OnEnabled() => SetDirection(direction);
 

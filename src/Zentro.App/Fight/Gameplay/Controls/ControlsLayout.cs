@@ -14,8 +14,8 @@ internal static class ControlsLayout
 
     private static FightAnalog Drive() => DriveControls.Arrows(around: DriveControls.Joystick().Keep(out var joystick)).Keep(out var arrows)
         .Containing(Padlock(130).Keep(out var mask))
-        .With(new AnalogRobotMovement())
-        .Owner.Attach(new FightAnalog { Arrows = arrows, Joystick = joystick, Mask = mask.Owner });
+        .With(new AnalogRobotMovement().Keep(out var loop))
+        .Owner.Attach(new FightAnalog { Arrows = arrows, Joystick = joystick, Loop = loop, Mask = mask.Owner });
 
     private static FightSkillPanel Skills()
     {

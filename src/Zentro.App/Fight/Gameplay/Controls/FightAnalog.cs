@@ -12,6 +12,7 @@ internal sealed class FightAnalog : Component
     public required AnalogButtonsScript Arrows { get; init; }
 
     public required Joystick Joystick { get; init; }
+    public required AnalogRobotMovement Loop { get; init; }
 
     public bool IsMasked => Mask.Active;
 

@@ -1,4 +1,3 @@
-using Zentro.App.Fight.Gameplay.Skills;
 using Zentro.Base.RobotLink.Catalogues;
 
 namespace Zentro.App.Fight.Gameplay.Controls;
@@ -28,11 +27,9 @@ internal sealed class FightSkillPanel : Component
         {
             var type = skill.GetSkillType();
             button.Initialize(skill);
-            button.AssignListener(() =>
-            {
-                skillAction(button);
-                AudioSource.Restart(FightPanelManager.GetSkillSound(type), Volumes.GetValueOrDefault(type, 1));
-            });
+            (button.AudioSource, button.AudioClip) = (AudioSource, FightPanelManager.GetSkillSound(type));
+            button.Volume = Volumes.GetValueOrDefault(type, 1);
+            button.AssignListener(() => skillAction(button));
         }
 
         foreach (var button in Buttons.Skip(skills.Count))
@@ -43,8 +40,13 @@ internal sealed class FightSkillPanel : Component
     {
         Frame.Color = isEnabled ? DisabledColor : EnabledColor;
         LockObject.Active = isEnabled;
+        EnableSkillButtons(!isEnabled, isPlayerAlive);
+    }
+
+    public void EnableSkillButtons(bool isEnabled, bool isPlayerAlive)
+    {
         foreach (var button in Buttons)
-            button.DisableButton(isEnabled || !isPlayerAlive);
+            button.DisableButton(!isEnabled || !isPlayerAlive);
     }
 
     protected override void OnCreated() => Frame.Color = EnabledColor;

@@ -24,6 +24,11 @@ internal sealed class ZentroWarSkillButton : Component
 
     public bool Disabled { get; private set; }
 
+    /// <summary>Shared by the row, so that a skill's sound cuts off the one before.</summary>
+    public SoundPlayer? AudioSource { get; set; }
+    public AudioClip? AudioClip { get; set; }
+    public float Volume { get; set; } = 1;
+
     public void Initialize(ZentroSkill skill)
     {
         var type = skill.GetSkillType();
@@ -44,7 +49,13 @@ internal sealed class ZentroWarSkillButton : Component
     public void AssignListener(Action action)
     {
         Button.RemoveListeners();
-        Button.Clicked += action;
+        Button.Clicked += action + PlaySound;
+    }
+
+    public void PlaySound()
+    {
+        if (AudioClip is not null)
+            AudioSource?.Restart(AudioClip, Volume);
     }
 
     public void DisableButton(bool isDisabled)

@@ -14,7 +14,7 @@ internal sealed class HitInfoManager : Component
     {
         if (receivedEffectList.Count >= HitInfoItems.Count)
         {
-            Run(record.Play(record.EndAction));
+            RunWithoutShowing(record);
             return;
         }
 
@@ -30,6 +30,8 @@ internal sealed class HitInfoManager : Component
             card.Freed += SetNextEffect;
         }
     }
+
+    private void RunWithoutShowing(HitInfoData record) => Run(record.Play(record.EndAction));
 
     private void SetNextEffect()
     {

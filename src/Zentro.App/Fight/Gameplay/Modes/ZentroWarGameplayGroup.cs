@@ -90,9 +90,9 @@ internal abstract class ZentroWarGameplayGroup(FightScreen screen) : ZentroWarGa
             return;
 
         if (isActive)
-            panel.Effects.SetSingleEffect(SkillReceivedBase.GetEffectSprite(type), SkillReceivedBase.GetSkillColor(type));
+            panel.SetSingleEffect(SkillReceivedBase.GetEffectSprite(type), SkillReceivedBase.GetSkillColor(type));
         else
-            panel.Effects.DisableSingleEffect();
+            panel.DisableSingleEffect();
     }
 
     private PlayerManager? PanelOf(int connectionId) => Opponents.Concat(TeamMates).FirstOrDefault(panel => panel.ConnectionId == connectionId);

@@ -17,6 +17,10 @@ internal abstract partial class ZentroWarGameplayManagerBase
     /// <returns>Its position there, for the other screens to mirror.</returns>
     protected abstract int ShowOwnEffect(Sprite picture, ZentroSkillType type, bool isActive);
 
+    protected void SetReverseDirection(bool isReversed) => Drive.SetReverseDirection(isReversed);
+
+    protected void ResetZentroWheels() => Drive.ResetRobotWheels();
+
     private void FollowEngine()
     {
         Engine.ReduceHp += SkillReceivedManager_OnReduceHp;
@@ -60,6 +64,7 @@ internal abstract partial class ZentroWarGameplayManagerBase
         {
             FightPanelManager.EnableMasks(isEnabled: true, MainPlayer.IsAlive);
             AnalogRobotMovement.StopSending = true;
+            Drive.Loop.Halt();
         }
 
         Movement.Instance.LeftWheelStopped = wheel != ZentroWheelType.Right;
@@ -78,13 +83,13 @@ internal abstract partial class ZentroWarGameplayManagerBase
         }
 
         Movement.Instance.LeftWheelStopped = Movement.Instance.RightWheelStopped = false;
-        Drive.ResetRobotWheels();
+        ResetZentroWheels();
     }
 
     private void SkillReceivedManager_OnReverseDirectionChanged(bool isReversed)
     {
         if (MainPlayer.IsAlive)
-            Drive.SetReverseDirection(isReversed);
+            SetReverseDirection(isReversed);
     }
 
     private void SkillReceivedManager_OnPlayTornadoEffect()

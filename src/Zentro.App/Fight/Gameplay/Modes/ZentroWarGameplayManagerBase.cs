@@ -80,7 +80,9 @@ internal abstract partial class ZentroWarGameplayManagerBase(FightScreen screen)
     {
         panel.MaxHp = MaxPlayerHp;
         panel.SetPlayerName(name);
-        panel.SetZentroColor(Communication.GetZentroScreenColorRGB(colorId));
+        var color = Communication.GetZentroScreenColorRGB(colorId);
+        panel.SetZentroColor(color);
+        panel.SetHpBarColor(color);
         panel.Owner.Active = true;
     }
 

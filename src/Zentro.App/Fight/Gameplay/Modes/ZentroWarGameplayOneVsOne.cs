@@ -32,12 +32,12 @@ internal sealed class ZentroWarGameplayOneVsOne(FightScreen screen, PlayerManage
     }
 
     protected override int ShowOwnEffect(Sprite picture, ZentroSkillType type, bool isActive) =>
-        isActive ? mainPlayer.Effects.SetMultiEffect(picture) : mainPlayer.Effects.DisableMultiEffect(picture);
+        isActive ? mainPlayer.SetMultiEffect(picture) : mainPlayer.DisableMultiEffect(picture);
 
     protected override void NetworkManagerBase_OpponentHealthStatusChanged(ZentroWarHealthMessage message) => ChangeHealth(opponent, message);
 
     protected override void NetworkManagerBase_OpponentEffectChanged(ZentroWarSkillMessage message) =>
-        opponent.Effects.SetEffectOnPosition(message.Position, SkillReceivedBase.GetEffectSprite(message.Skill), message.Active);
+        opponent.SetEffectOnPosition(message.Position, SkillReceivedBase.GetEffectSprite(message.Skill), message.Active);
 
     protected override void NetworkManagerBase_OnPlayerConnected(ZentroWarPlayerDataMessage entry) => opponent.SetPlayerName(entry.Name);
 

@@ -49,25 +49,32 @@ internal sealed class PlayerManager : Component
 
     public void RestoreHp(float value) => hpManager.RestoreHp(value);
 
+    /// <summary>Puts the fighter out without raising <see cref="PlayerLost"/>.</summary>
+    public void Kill() => hpManager.Kill();
+
     public void SetDeadPlayer()
     {
-        hpManager.Kill();
-        Effects.DisableSingleEffect();
+        Kill();
+        DisableSingleEffect();
         foreach (var part in (INode?[])[bar, bar.Number, Robot, PlayerName, MainPlayerZentroOutline])
             part?.FadeTo(0.5f, 0.15f);
     }
 
     public void SetPlayerName(string name) => PlayerName.Text = name;
 
-    /// <summary>Tints the robot, the bar and the portrait's ring.</summary>
+    /// <summary>Tints the robot and the portrait's ring.</summary>
     public void SetZentroColor(Color color)
     {
-        Robot.SetColor(color);
-        bar.SetColor(color);
+        SetZentroEyesColor(color);
+        SetZentroAntennaeColor(color);
         Portrait?.Ring.Color = color;
     }
 
+    public void SetZentroEyesColor(Color color) => Robot.Eyes.Color = color;
+
     public void SetZentroAntennaeColor(Color color) => Robot.Antennas.Color = color;
+
+    public void SetHpBarColor(Color color) => bar.SetColor(color);
 
     public void SetHpBarOutlineColor(Color color) => bar.SetOutlineColor(color);
 
@@ -76,6 +83,16 @@ internal sealed class PlayerManager : Component
     public void EnableMainPlayerHpBarOutline(Color color) => bar.SetOutlineColor(color);
 
     public void EnableMainPlayerExtraHpBarOutline(Color color) => Enable(MainPlayerExtraHpBarOutline, color);
+
+    public void SetSingleEffect(Sprite picture, Color circleColor) => Effects.SetSingleEffect(picture, circleColor);
+
+    public void DisableSingleEffect() => Effects.DisableSingleEffect();
+
+    public int SetMultiEffect(Sprite picture) => Effects.SetMultiEffect(picture);
+
+    public int DisableMultiEffect(Sprite picture) => Effects.DisableMultiEffect(picture);
+
+    public void SetEffectOnPosition(int position, Sprite picture, bool isShown) => Effects.SetEffectOnPosition(position, picture, isShown);
 
     private static void Enable(Shape? mark, Color color)
     {
