@@ -55,10 +55,10 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
     /// <summary>A listed profile goes with the folder that it came from: a copied record can name another player's.</summary>
     public void Delete()
     {
-        if (PlayerDatabase.Instance.CurrentProfile is not { } profile)
+        if (Current is not { } record)
             return;
 
-        var folder = Path.Combine(GetPathToProfiles(), profile.FolderName ?? profile.BaseData.UniqueID);
+        var folder = Path.Combine(GetPathToProfiles(), PlayerDatabase.Instance.CurrentProfile?.FolderName ?? record.UniqueID);
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
     }
