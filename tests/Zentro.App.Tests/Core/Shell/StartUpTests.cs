@@ -1,7 +1,10 @@
+using System.Text.Json;
+using Zentro.App.Accounts;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.StartUp;
 using Zentro.App.Core.UserPanel;
 using Zentro.App.RobotLink;
+using Zentro.Base.Core.Ciphers;
 using Zentro.Base.RobotLink;
 using Zentro.StandIns.Companion;
 using Zentro.StandIns.Http;
@@ -109,6 +112,32 @@ public sealed class StartUpTests
         app.Go("One");
 
         Assert.Equal(opens, UserPanelManager.Instance is { PanelMode: PanelMode.FullScreen, CurrentPanel: UserPanelType.Robot });
+    }
+
+    [Fact]
+    public void A_user_handed_over_without_an_account_type_is_held_on_the_account_tab_in_the_first_scene()
+    {
+        using var companion = new CompanionServer();
+        using var accounts = new TestAccounts();
+        using var app = TestApp.Start(options =>
+        {
+            accounts.Configure(options);
+            ShellApp.UseBareScenes(options);
+            options.Settings["Companion:Port"] = $"{companion.Port}";
+        });
+        app.Settle(() => BluetoothFactory.Instance.LinkChosen.IsCompleted);
+
+        var user = new
+        {
+            id = "ada", email = "a@example.com", displayName = "Ada", photoURL = "", accountType = "NotSet", provider = 1,
+            emailVerified = true,
+        };
+        companion.Emit("userSignedIn", AesExtended.Encrypt(JsonSerializer.Serialize(user), useSignedByteArrays: false)!);
+        app.Settle(() => app.HasLogged("User signed in") && AccountManager.Instance.CurrentUser is not null);
+        app.WaitFor(() => app.SceneName == SceneNames.Analog);
+
+        var panel = UserPanelManager.Instance;
+        Assert.Equal((PanelMode.FullScreen, UserPanelType.Account, false), (panel.PanelMode, panel.CurrentPanel, panel.CanClick()));
     }
 
     [Fact]
