@@ -8,7 +8,8 @@ public sealed class InputTests
         using var stage = TestStage.Start();
         var clicks = 0;
         var group = stage.Show(new SceneObject("Group").Mirrored().Containing(
-            new SceneObject("Bar").Sized(200, 20).At(300, 0).Rotated(90).Attach(new Button()).Setup(button => button.Clicked += () => clicks++)));
+            new SceneObject("Bar").Sized(200, 20).At(300, 0).Rotated(90).Attach(new Button())
+                .Setup(button => button.Clicked += () => clicks++)));
 
         Assert.Equal([1, 1, 1], new Vector2[] { new(-300, 90), new(-390, 0), new(300, 0) }.Select(ClicksAfterTap));
 

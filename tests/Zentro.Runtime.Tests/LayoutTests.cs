@@ -23,7 +23,8 @@ public sealed class LayoutTests
     public void A_text_wraps_in_a_column_shrinks_in_a_fixed_box_and_at_last_says_it_is_clipped()
     {
         using var stage = TestStage.Start();
-        var column = stage.Show(new SceneObject("Column").Attach(new StackLayout(Axis.Vertical)).Fitted().Containing(Text().Keep(out var label)));
+        var column =
+            stage.Show(new SceneObject("Column").Attach(new StackLayout(Axis.Vertical)).Fitted().Containing(Text().Keep(out var label)));
         var oneLine = column.Owner.Height;
 
         column.Wide(200);
@@ -99,5 +100,6 @@ public sealed class LayoutTests
         Assert.Equal(0, stale.Handle);
     }
 
-    private static Label Text() => new SceneObject("Text").Attach(new Label { Style = new TextStyle("Noto Sans", 20), Text = Sentence }).Fitted();
+    private static Label Text() =>
+        new SceneObject("Text").Attach(new Label { Style = new TextStyle("Noto Sans", 20), Text = Sentence }).Fitted();
 }

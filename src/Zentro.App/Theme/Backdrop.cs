@@ -34,7 +34,9 @@ internal sealed class Backdrop : Graphic
             new SKPoint(0.5f, 0.35f), 0.8f, [new SKColor(0xFF41699F), Palette.Navy.ToSkia()], null, SKShaderTileMode.Clamp,
             SKMatrix.CreateScale(size.Width, size.Height));
         using var sparks = Sprite.Load("Brand/Pattern").Rasterise(new Vector2(TileSide * resolution))
-            .ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateRotationDegrees(-PatternRotation));
+            .ToShader(
+                SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear),
+                SKMatrix.CreateRotationDegrees(-PatternRotation));
         using var paint = new SKPaint { Shader = glow, IsDither = true };
         surface.Canvas.DrawPaint(paint);
         paint.Shader = sparks;

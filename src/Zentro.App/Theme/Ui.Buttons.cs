@@ -26,13 +26,17 @@ internal static partial class Ui
         public Button Silent() => button.Setup(it => it.Owner.Require<ButtonClickSound>().Detach());
     }
 
-    /// <summary>A button as wide as its text. It is named after its key; with no key, code fills <see cref="ButtonLook.Caption"/>.</summary>
+    /// <summary>
+    /// A button as wide as its text. It is named after its key; with no key, code fills <see cref="ButtonLook.Caption"/>.
+    /// </summary>
     public static Button Button(string? key, ButtonStyle style, string? icon = null)
     {
-        var caption = (key is null ? Text(Fonts.Button) : Translated(key, Fonts.Button)).Named("Caption").Tinted(style.Ink).AtMost(height: 58);
+        var caption = (key is null ? Text(Fonts.Button) : Translated(key, Fonts.Button)).Named("Caption").Tinted(style.Ink)
+            .AtMost(height: 58);
         var glyph = icon is null ? null : Icon(icon, 32).Tinted(style.Ink);
         var content = Row(glyph, caption).Spaced(12).Padded(Insets.Of(28, 0));
-        return Pressable(key ?? "Button", style.Face, 24, content, caption, glyph).Tall(ButtonHeight).Fitted(Fit.Width).AtLeast(200).AtMost(480);
+        return Pressable(key ?? "Button", style.Face, 24, content, caption, glyph).Tall(ButtonHeight).Fitted(Fit.Width)
+            .AtLeast(200).AtMost(480);
     }
 
     /// <summary>A round button with a glyph, named after the glyph.</summary>

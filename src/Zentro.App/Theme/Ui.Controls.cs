@@ -44,7 +44,8 @@ internal static partial class Ui
 
     /// <summary>Scrolls a column or a grid up and down.</summary>
     public static ScrollView Scroll(LayoutGroup content) =>
-        Group("Scroll", content.Fill().Fitted(Fit.Height).At(Anchor.Top)).Masked().Attach(new ScrollView { Content = content.Owner, Vertical = true });
+        Group("Scroll", content.Fill().Fitted(Fit.Height).At(Anchor.Top)).Masked()
+            .Attach(new ScrollView { Content = content.Owner, Vertical = true });
 
     /// <summary>Turns for as long as it is shown.</summary>
     public static Picture Spinner(float size = 72) => Icon("Spinner", size).Tinted(Palette.Yellow).With(new Spin());

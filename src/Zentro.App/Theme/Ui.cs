@@ -2,7 +2,9 @@ using Zentro.App.Core.Translation;
 
 namespace Zentro.App.Theme;
 
-/// <summary>The parts that screens are built of. Texts, rows and columns fit their contents; everything else fills its parent until sized.</summary>
+/// <summary>
+/// The parts that screens are built of. Texts, rows and columns fit their contents; everything else fills its parent until sized.
+/// </summary>
 internal static partial class Ui
 {
     public const float Margin = 32;
@@ -30,7 +32,8 @@ internal static partial class Ui
 
     public static T Padded<T>(this T group, Insets padding) where T : LayoutGroup => group.Setup(it => it.Padding = padding);
 
-    public static Shape Box(Color color, float radius = Radius) => new SceneObject("Box").Attach(new Shape { Color = color, Radius = radius });
+    public static Shape Box(Color color, float radius = Radius) =>
+        new SceneObject("Box").Attach(new Shape { Color = color, Radius = radius });
 
     public static Shape Circle(Color color, float diameter) => Box(color, Shape.Round).Named("Circle").Sized(diameter);
 

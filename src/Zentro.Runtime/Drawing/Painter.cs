@@ -25,7 +25,7 @@ public sealed class Painter : IDisposable
     {
         get
         {
-            var scale = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length()) / PixelsPerUnit;
+            var scale = Math.Max(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22)) / PixelsPerUnit;
             return PixelsPerUnit * (scale <= 1.15f ? 1 : Math.Min(MathF.Ceiling(scale), 4));
         }
     }

@@ -59,7 +59,8 @@ public sealed class Picture : Graphic
         var middle = new SKRectI(border, border, image.Width - border, image.Height - border);
         painter.Canvas.Scale(1 / resolution);
         painter.Canvas.DrawImageNinePatch(
-            image, middle, SKRect.Create(area.Width * resolution, area.Height * resolution), SKFilterMode.Linear, painter.ImagePaint(Color));
+            image, middle, SKRect.Create(area.Width * resolution, area.Height * resolution), SKFilterMode.Linear,
+            painter.ImagePaint(Color));
     }
 
     private void DrawTiled(Painter painter, SKImage image, SKRect area, Vector2 tile)

@@ -37,7 +37,8 @@ public sealed class Sprite
 
         var path = PathOf(name);
         if (File.Exists(path))
-            return Loaded[name] = new Sprite(name, () => new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} is not a drawing."));
+            return Loaded[name] =
+                new Sprite(name, () => new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} is not a drawing."));
 
         Log.Exception(new FileNotFoundException($"There is no picture named \"{name}\".", path));
         return new Sprite(name, () => Record(1, 1, _ => { }));
@@ -53,7 +54,9 @@ public sealed class Sprite
 
         var image = SKImage.FromEncodedData(data);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        return image is null ? null : new Sprite(name, () => Record(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, sampling)));
+        return image is null
+            ? null
+            : new Sprite(name, () => Record(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, sampling)));
     }
 
     /// <summary>The sprite at a size in pixels. The image belongs to the sprite: draw it at once and do not keep it.</summary>

@@ -82,7 +82,8 @@ public static class Preferences
                 foreach (var entry in document.RootElement.EnumerateObject())
                     values[entry.Name] = entry.Value.Clone();
             }
-            catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+            catch (Exception failure)
+                when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"[Preferences] The preference file is damaged and was set aside: {failure.Message}");
                 Guard.Run(() => File.Move(path, path + ".damaged", overwrite: true));

@@ -49,5 +49,6 @@ public sealed class InputQueue
         }
     }
 
-    private readonly record struct Report(Kind Kind, int Id = 0, Vector2 Pixel = default, Vector2 Notches = default, Key Key = default, string Text = "");
+    private readonly record struct Report(
+        Kind Kind, int Id = 0, Vector2 Pixel = default, Vector2 Notches = default, Key Key = default, string Text = "");
 }

@@ -65,9 +65,11 @@ public static class Scenes
         : throw new ArgumentException($"There is no template at \"{path}\".", nameof(path));
 
     /// <summary>The first component of a type or interface in any loaded scene or on a lasting object.</summary>
-    public static T? Find<T>(bool includeHidden = false) where T : class => SceneObject.ComponentsOf<T>(Objects(includeHidden)).FirstOrDefault();
+    public static T? Find<T>(bool includeHidden = false) where T : class =>
+        SceneObject.ComponentsOf<T>(Objects(includeHidden)).FirstOrDefault();
 
-    public static List<T> FindAll<T>(bool includeHidden = false) where T : class => [.. SceneObject.ComponentsOf<T>(Objects(includeHidden))];
+    public static List<T> FindAll<T>(bool includeHidden = false) where T : class =>
+        [.. SceneObject.ComponentsOf<T>(Objects(includeHidden))];
 
     public static SceneObject? FindNamed(string name, bool includeHidden = false) =>
         Objects(includeHidden).FirstOrDefault(item => item.Name == name);

@@ -112,7 +112,8 @@ public sealed class Label : Graphic, IMeasurable
         }
 
         var (image, at) = (raster.Value.Image, Origin + corner);
-        painter.DrawImage(image, SKRect.Create(at.X, at.Y, image.Width / resolution, image.Height / resolution), Color.White.WithAlpha(Color.A));
+        painter.DrawImage(
+            image, SKRect.Create(at.X, at.Y, image.Width / resolution, image.Height / resolution), Color.White.WithAlpha(Color.A));
     }
 
     protected override void OnDisabled()
@@ -126,7 +127,8 @@ public sealed class Label : Graphic, IMeasurable
     private static SKImage Rasterise(TextBlock block, Vector2 corner, float margin, float resolution)
     {
         var pixels = (new Vector2(block.MeasuredWidth, block.MeasuredHeight) + new Vector2(2 * margin)) * resolution;
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Clamp((int)pixels.X + 1, 1, 8192), Math.Clamp((int)pixels.Y + 1, 1, 8192)));
+        using var surface =
+            SKSurface.Create(new SKImageInfo(Math.Clamp((int)pixels.X + 1, 1, 8192), Math.Clamp((int)pixels.Y + 1, 1, 8192)));
         surface.Canvas.Scale(resolution);
         surface.Canvas.Translate(-corner.X, -corner.Y);
         block.Paint(surface.Canvas, new TextPaintOptions { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None });

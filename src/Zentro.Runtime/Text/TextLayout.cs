@@ -86,5 +86,6 @@ internal sealed partial record TextLayout(TextBlock Block, float FontSize, bool 
     }
 
     /// <summary>Thai, Chinese and Japanese have no spaces to break at.</summary>
-    private static bool IsWordLetter(int codePoint) => codePoint is < 0x0E00 or (>= 0x1E00 and < 0x2000) && char.IsLetterOrDigit((char)codePoint);
+    private static bool IsWordLetter(int codePoint) =>
+        codePoint is < 0x0E00 or (>= 0x1E00 and < 0x2000) && char.IsLetterOrDigit((char)codePoint);
 }

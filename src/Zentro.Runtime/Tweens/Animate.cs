@@ -47,7 +47,8 @@ public static class Animate
         public Tween PunchScale(float amount, float seconds, int vibrations = 10, float elasticity = 1)
         {
             var swings = Math.Max(1, (int)(vibrations * seconds) - 1);
-            return new ValueTween<Vector2>(node, () => node.Owner.Scale, value => node.Owner.Scale = value, ScaleAt, seconds).Eased(Ease.Linear);
+            return new ValueTween<Vector2>(node, () => node.Owner.Scale, value => node.Owner.Scale = value, ScaleAt, seconds)
+                .Eased(Ease.Linear);
 
             Vector2 ScaleAt(Vector2 rest, float t)
             {
@@ -64,10 +65,12 @@ public static class Animate
     extension(Graphic graphic)
     {
         public Tween TintTo(Color color, float seconds) =>
-            new ValueTween<Color>(graphic, () => graphic.Color, value => graphic.Color = value, (from, t) => Color.Lerp(from, color, t), seconds);
+            new ValueTween<Color>(
+                graphic, () => graphic.Color, value => graphic.Color = value, (from, t) => Color.Lerp(from, color, t), seconds);
 
         /// <summary>Fades the alpha of this graphic's own colour, leaving the object's children alone.</summary>
-        public Tween OpacityTo(float alpha, float seconds) => Tween.Value(graphic, () => graphic.Opacity, value => graphic.Opacity = value, alpha, seconds);
+        public Tween OpacityTo(float alpha, float seconds) =>
+            Tween.Value(graphic, () => graphic.Opacity, value => graphic.Opacity = value, alpha, seconds);
 
         public Tween FillTo(float amount, float seconds) =>
             Tween.Value(graphic, () => graphic.FillAmount, value => graphic.FillAmount = value, amount, seconds);

@@ -164,31 +164,3 @@ internal sealed class ValueTween<T>(INode target, Func<T> get, Action<T> set, Fu
 
     private protected override void Show(float time) => set(valueAt(from ??= get(), Duration > 0 ? Ease.At(time / Duration) : 1));
 }
-
-internal sealed class TweenPlayer
-{
-    private readonly List<Tween> tweens = [];
-
-    public void Add(Tween tween) => tweens.Add(tween);
-
-    public List<Tween> Of(SceneObject target) => tweens.FindAll(tween => tween.Target == target && !tween.IsInSequence);
-
-    public void Advance(float seconds)
-    {
-        for (int i = 0, count = tweens.Count; i < count; i++)
-        {
-            try
-            {
-                if (!tweens[i].IsInSequence)
-                    tweens[i].Advance(seconds);
-            }
-            catch (Exception failure)
-            {
-                tweens[i].Kill();
-                Log.Exception(failure);
-            }
-        }
-
-        tweens.RemoveAll(static tween => !tween.IsActive || tween.IsInSequence);
-    }
-}

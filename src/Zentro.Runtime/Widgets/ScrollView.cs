@@ -35,7 +35,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     public bool IsDragging => holder is not null;
 
-    /// <summary>0 with the content's left or bottom end in view, 1 with its right or top end. Content that fits is at its top left.</summary>
+    /// <summary>0 with the left or bottom end in view, 1 with the right or top end. Content that fits is at its top left.</summary>
     public Vector2 Fraction => new(HorizontalFraction, VerticalFraction);
 
     public float HorizontalFraction

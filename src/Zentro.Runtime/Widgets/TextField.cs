@@ -92,7 +92,8 @@ public sealed class TextField : Control, IDragHandler
 
     internal void Insert(string text)
     {
-        var allowed = text.ReplaceLineEndings("\n").Where(c => (c == '\n' ? IsMultiline : !char.IsControl(c)) && Accepts?.Invoke(c) != false);
+        var allowed = text.ReplaceLineEndings("\n")
+            .Where(c => (c == '\n' ? IsMultiline : !char.IsControl(c)) && Accepts?.Invoke(c) != false);
         if (string.Concat(allowed) is { Length: > 0 } insertion)
             Edit(() => editor.Replace(insertion, MaxLength));
     }

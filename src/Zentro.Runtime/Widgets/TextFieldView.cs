@@ -69,7 +69,8 @@ internal sealed class TextFieldView(TextField source, TextEditor editor) : Graph
         var (start, end) = (CodePoints(editor.Start), CodePoints(editor.End));
         foreach (var run in Label.Block.Lines.SelectMany(line => line.Runs).Where(run => run.Start < end && run.End > start))
         {
-            var (from, to) = (run.GetXCoordOfCodePointIndex(Math.Max(start, run.Start)), run.GetXCoordOfCodePointIndex(Math.Min(end, run.End)));
+            var from = run.GetXCoordOfCodePointIndex(Math.Max(start, run.Start));
+            var to = run.GetXCoordOfCodePointIndex(Math.Min(end, run.End));
             var band = new SKRect(from, run.Line.YCoord, to, run.Line.YCoord + run.Line.Height).Standardized;
             painter.Canvas.DrawRect(band, painter.Fill(Label.Color.WithAlpha(0.25f)));
         }

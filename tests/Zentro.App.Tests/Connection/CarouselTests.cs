@@ -102,4 +102,21 @@ public sealed class CarouselTests
 
         Assert.Equal(card.BtDevice!.Name, BluetoothFactory.Instance.Manager.ConnectedDevice?.Name);
     }
+
+    [Fact]
+    public void A_turn_goes_on_from_its_angle_and_a_shade_comes_back()
+    {
+        using var app = TestApp.Empty();
+        var box = Ui.Box(Color.White).Rotated(350);
+        var lerp = app.Show(box.Owner.Attach(new LerpAnimationScript()));
+
+        lerp.Run(lerp.LerpRotateZ(20, 0.5f));
+        lerp.Run(LerpAnimationScript.LerpColor(box, 1, 0.5f, 1));
+        app.Pass(1);
+        Assert.Equal(370, box.Owner.Rotation);
+        Assert.Equal(0.5, box.Color.G, tolerance: 0.02);
+
+        app.Pass(1.1);
+        Assert.Equal(Color.White, box.Color);
+    }
 }

@@ -64,7 +64,9 @@ public sealed class SkillTests
         duel.Room.Sync();
         Assert.Equal(Normal, duel.DriveForward());
         Assert.False(duel.App.IsShown("MainPlayer/Effect"));
-        Assert.Equal([(effect, true), (effect, false)], duel.Theo.Received<ZentroWarSkillMessage>(SkillMessage).Select(sent => (sent.Skill, sent.Active)));
+        Assert.Equal(
+            [(effect, true), (effect, false)],
+            duel.Theo.Received<ZentroWarSkillMessage>(SkillMessage).Select(sent => (sent.Skill, sent.Active)));
     }
 
     [Fact]
@@ -76,7 +78,8 @@ public sealed class SkillTests
 
         Assert.Equal(100, duel.Hp);
         Assert.Empty(duel.Room.Robot.WrittenWith("C5"));
-        Assert.Equal((20, false), duel.Theo.Received<ZentroWarHealthMessage>(HealthMessage).Select(sent => (sent.Health, sent.IsReduce)).Last());
+        Assert.Equal(
+            (20, false), duel.Theo.Received<ZentroWarHealthMessage>(HealthMessage).Select(sent => (sent.Health, sent.IsReduce)).Last());
     }
 
     [Fact]
@@ -191,5 +194,20 @@ public sealed class SkillTests
         Assert.NotNull(duel.App.Find<HitInfoItem>().Record);
         duel.App.Pass(0.6);
         Assert.False(duel.App.IsShown("HitCard"));
+    }
+
+    [Fact]
+    public void A_guests_own_shield_is_told_in_its_own_colour_and_sounds_once()
+    {
+        using var duel = new Duel(DiffusionShield);
+        List<string> heard = [];
+        duel.App.Stage.Mixer.Started += clip => heard.Add(clip.Name);
+
+        duel.Use(DiffusionShield);
+        duel.App.WaitFor(() => duel.App.IsShown("HitLine"));
+
+        var own = ZentroWarColorList.GetDisplayColor(duel.Room.Session.ZentroColorId);
+        Assert.Equal(own, duel.App.Find<ZentroWarHitBar>().AttackerBackground.Color);
+        Assert.Single(heard, "Skills/DiffusionShield");
     }
 }

@@ -145,4 +145,20 @@ public sealed class ProfileScreenTests
         Assert.Equal(SceneNames.ProfileCreation, app.SceneName);
         Assert.True(app.Sees(Texts.Get("PL24")));
     }
+
+    [Fact]
+    public void A_player_who_cannot_be_deleted_stays_in_the_list()
+    {
+        using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("Mia").GoOnWithoutRobot();
+        var folder = PlayerDataManager.Instance.GetPathToProfiles();
+        Directory.Move(folder, folder + "Aside");
+        File.WriteAllText(folder, "in the way");
+
+        app.Tap("Trash");
+        app.Tap("PL8");
+        app.Pass(1);
+
+        Assert.True(app.Sees(Texts.Get("Common51")));
+        Assert.Equal("Mia", app.TextOf("ProfileCard/UserName"));
+    }
 }

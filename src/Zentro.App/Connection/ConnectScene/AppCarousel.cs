@@ -53,17 +53,28 @@ internal sealed class AppCarousel : Component
         void Hurry() => tweens.ForEach(tween => tween.Speed = Hurried);
     }
 
-    protected override void OnCreated()
+    public void InitializeCarouselItems()
     {
         foreach (var (slot, (type, name, descriptionKey)) in Applications.Index())
         {
-            var row = CarouselItemContainer.Add(AppCarouselLayout.Row().Named(type.ToString()));
-            row.Show($"Connect/Apps/{type}", name, descriptionKey);
-            row.AppButton.Clicked += () => OnApplicationTapped(type);
-            (row.Owner.X, row.Owner.Active) = (SlotX(slot), slot < 2);
-            rows.Add(row.Owner);
+            var row = InitializeCarouselItem($"Connect/Apps/{type}", name, descriptionKey, () => OnApplicationTapped(type));
+            (row.Name, row.X, row.Active) = (type.ToString(), SlotX(slot), slot < 2);
+            rows.Add(row);
         }
     }
+
+    public SceneObject InitializeCarouselItem(Sprite icon, string appName, string descriptionKey, Action onTap)
+    {
+        var row = CarouselItemContainer.Add(AppCarouselLayout.Row());
+        row.SetIcon(icon);
+        row.SetAppName(appName);
+        row.SetAppDescription(descriptionKey);
+        row.SetBackgroundColor(Palette.Blue);
+        row.AppButton.Clicked += onTap;
+        return row.Owner;
+    }
+
+    protected override void OnCreated() => InitializeCarouselItems();
 
     protected override void OnEnabled() => ResetAndStartCarousel();
 

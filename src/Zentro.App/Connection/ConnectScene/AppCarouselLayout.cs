@@ -29,17 +29,3 @@ internal static class AppCarouselLayout
 
     private static Button Arrow(string icon) => Ui.IconButton(icon, new ButtonStyle(Palette.Blue, Color.White), 60);
 }
-
-internal sealed class AppCarouselItemScript : Component
-{
-    public required Picture IconImage { get; init; }
-
-    public required Label AppNameText { get; init; }
-
-    public required LanguageTranslator AppDescription { get; init; }
-
-    public required Button AppButton { get; init; }
-
-    public void Show(Sprite icon, string name, string descriptionKey) =>
-        (IconImage.Sprite, AppNameText.Text, AppDescription.Id) = (icon, name, descriptionKey);
-}

@@ -29,7 +29,8 @@ internal static class FightPanels
     {
         var (left, right) = (Side(), Side());
         PlayerManager[] alternating = [.. left.Zip(right).SelectMany(pair => new[] { pair.First, pair.Second })];
-        return Arena("DeathMatchFight", Stacked(left), Stacked(right), out var screen).With(new ZentroWarGameplayDeathMatch(screen, alternating));
+        return Arena("DeathMatchFight", Stacked(left), Stacked(right), out var screen)
+            .With(new ZentroWarGameplayDeathMatch(screen, alternating));
     }
 
     private static SceneObject Team()
@@ -47,7 +48,8 @@ internal static class FightPanels
         var root = Ui.Group(name,
                 left.At(Anchor.TopLeft, Ui.Margin, -Ui.Margin),
                 right.At(Anchor.TopRight, -Ui.Margin, -Ui.Margin),
-                Ui.Column(HitsLayout.Cards().Keep(out var cards), HitsLayout.History().Keep(out var history)).Spaced(10).At(Anchor.Top, 0, -122),
+                Ui.Column(HitsLayout.Cards().Keep(out var cards), HitsLayout.History().Keep(out var history)).Spaced(10)
+                    .At(Anchor.Top, 0, -122),
                 ControlsLayout.Build().Keep(out var controls),
                 KnockedOut().Keep(out var knockedOut))
             .Hidden().Setup(it => it.Tag = ZentroConnectionLost.FightPanelTag)

@@ -56,7 +56,8 @@ internal sealed class ZentroGameplayCommunication : Component, GameplayMessaging
 
     public Color GetZentroScreenColorRGB(int id) => ZentroWarColorList.GetDisplayColor(id);
 
-    public Task ChangeColor(ZentroColor color) => Robot.SetZentroColorAsync(color, CancellationToken.None, ConfirmationMode.WithoutConfirmation);
+    public Task ChangeColor(ZentroColor color) =>
+        Robot.SetZentroColorAsync(color, CancellationToken.None, ConfirmationMode.WithoutConfirmation);
 
     public void ChangeAntennaColor(ZentroColor color) => Robot.SetZentroAntennaColorAsync(color, CancellationToken.None).ForgetTimeout();
 
@@ -83,6 +84,7 @@ internal sealed class ZentroGameplayCommunication : Component, GameplayMessaging
             }
         }
 
-        Log.Info($"[ZentroGameplayCommunication | SetDeadZentroColor] There were {DeadColorAttempts} attempts to set black color without success.");
+        Log.Info("[ZentroGameplayCommunication | SetDeadZentroColor] "
+            + $"There were {DeadColorAttempts} attempts to set black color without success.");
     }
 }

@@ -54,7 +54,8 @@ internal static class ProfileListScreen
         .Attach(new ModalDeleteProfile { CancelButton = cancel, ConfirmButton = delete });
 
     private static Button TestSceneButton() =>
-        Ui.IconButton("Blocks").At(Anchor.TopRight, -120, -Ui.Margin).With(new ProfileListSeceneTestButton { SceneToLoad = BTTestScene.Name });
+        Ui.IconButton("Blocks").At(Anchor.TopRight, -120, -Ui.Margin)
+            .With(new ProfileListSeceneTestButton { SceneToLoad = BTTestScene.Name });
 
     private static Button NewPlayerButton() => Ui.Button("PL2", ButtonStyle.Positive, "Plus").OnClick(ProfileSceneManager.NewAccountButton);
 }

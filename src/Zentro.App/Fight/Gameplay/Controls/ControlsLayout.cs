@@ -37,7 +37,8 @@ internal static class ControlsLayout
                         Ui.Box(Palette.Night.WithAlpha(0.55f)).Setup(it => it.FillMode = FillMode.FromBottom).Keep(out var progress),
                         Ui.Text(Fonts.Title).Fill().Keep(out var seconds)))
                 .Sized(TileSize, TileSize + Ui.Lip),
-            Ui.Text(Fonts.Caption.Sized(15) with { LineHeight = 0.85f }).Tinted(Palette.Mist).Sized(TileSize + 12, 40).Keep(out var caption))
+            Ui.Text(Fonts.Caption.Sized(15) with { LineHeight = 0.85f }).Tinted(Palette.Mist).Sized(TileSize + 12, 40)
+                .Keep(out var caption))
         .Named("Slot").Spaced(2)
         .Owner.Attach(new ZentroWarSkillButton
         {

@@ -24,7 +24,8 @@ internal sealed class FightAnalog : Component
 
     public void EnableAnalogButtons(bool isEnabled)
     {
-        Arrows.IsForwardButtonEnabled = Arrows.IsBackwardButtonEnabled = Arrows.IsLeftButtonEnabled = Arrows.IsRightButtonEnabled = isEnabled;
+        Arrows.IsForwardButtonEnabled = Arrows.IsBackwardButtonEnabled = isEnabled;
+        Arrows.IsLeftButtonEnabled = Arrows.IsRightButtonEnabled = isEnabled;
         Joystick.IsJoystickEnabled = isEnabled;
         if (!isEnabled)
             Joystick.OnPointerUp();

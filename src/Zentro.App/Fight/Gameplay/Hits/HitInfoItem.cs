@@ -57,7 +57,8 @@ internal sealed class HitInfoItem : Component
     {
         var type = record.SkillType;
         ProgressPanel.Active = record.IsTimeAbiltity;
-        ProgressBar.Color = SkillReceivedBase.IsAttack(type) ? Palette.Red : SkillReceivedBase.IsBuff(type) ? Palette.Green : Palette.Yellow;
+        ProgressBar.Color =
+            SkillReceivedBase.IsAttack(type) ? Palette.Red : SkillReceivedBase.IsBuff(type) ? Palette.Green : Palette.Yellow;
         ProgressBar.FillAmount = 1;
         emptying?.Kill();
         emptying = ProgressBar.FillTo(0, record.Seconds).Eased(Ease.Flash);

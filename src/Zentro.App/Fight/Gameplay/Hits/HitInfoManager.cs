@@ -38,7 +38,8 @@ internal sealed class HitInfoManager : Component
         if (receivedEffectList.Find(record => record.Id == HitInfoData.NotShown) is not { } next)
             return;
 
-        var card = HitInfoItems.FirstOrDefault(card => SkillReceivedBase.IsSimpleAttack(next.SkillType) && card.Record?.SkillType == next.SkillType)
+        var takesOver = SkillReceivedBase.IsSimpleAttack(next.SkillType);
+        var card = HitInfoItems.FirstOrDefault(card => takesOver && card.Record?.SkillType == next.SkillType)
             ?? HitInfoItems.FirstOrDefault(card => !card.Owner.Active);
         if (card is null)
             return;

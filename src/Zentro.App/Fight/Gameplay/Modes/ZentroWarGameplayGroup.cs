@@ -95,7 +95,8 @@ internal abstract class ZentroWarGameplayGroup(FightScreen screen) : ZentroWarGa
             panel.DisableSingleEffect();
     }
 
-    private PlayerManager? PanelOf(int connectionId) => Opponents.Concat(TeamMates).FirstOrDefault(panel => panel.ConnectionId == connectionId);
+    private PlayerManager? PanelOf(int connectionId) =>
+        Opponents.Concat(TeamMates).FirstOrDefault(panel => panel.ConnectionId == connectionId);
 
     private void CheckEnd()
     {

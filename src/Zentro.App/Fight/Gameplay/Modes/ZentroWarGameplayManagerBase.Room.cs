@@ -35,7 +35,7 @@ internal abstract partial class ZentroWarGameplayManagerBase
         room.OnPlayerDisconnected += entry => IfOther(entry, NetworkManagerBase_OnPlayerDisconnected);
         room.HitLogReceived += NetworkManagerBase_HitLogReceived;
         room.ReflectedSkillReceived += skill => Receive(skill.Skill, skill.SenderConnectionId, skill.ReceiverConnectionId, skill.Username);
-        room.TestSkillReceived += skill => Receive(skill.Skill, skill.SenderConnectionId, skill.ReceiverConnectionId, senderName: "");
+        room.TestSkillReceived += skill => Receive(skill.Skill, skill.SenderConnectionId, skill.ReceiverConnectionId, name: "");
     }
 
     private void IfOther(ZentroWarPlayerDataMessage entry, Action<ZentroWarPlayerDataMessage> handle)

@@ -15,7 +15,7 @@ using Zentro.Base.RobotLink.Catalogues;
 
 namespace Zentro.App.Fight.Gameplay.Modes;
 
-/// <summary>Joins the robot, the room and the skill buttons to the received-skill engine. A game mode adds its panels and its end rule.</summary>
+/// <summary>Joins the robot, the room and the skill buttons to the skill engine. A game mode adds its panels and its end rule.</summary>
 internal abstract partial class ZentroWarGameplayManagerBase(FightScreen screen) : Component
 {
     private const int MaxPlayerHp = 100;
@@ -132,12 +132,12 @@ internal abstract partial class ZentroWarGameplayManagerBase(FightScreen screen)
         button.StartCooldown();
     }
 
-    private void Receive(ZentroSkillType type, int sender, int receiver, string senderName) => Engine.SpellReceived(new ZentroWarSkillReceived
+    private void Receive(ZentroSkillType type, int sender, int receiver, string name) => Engine.SpellReceived(new ZentroWarSkillReceived
     {
         Skill = SkillList.ReturnSkill(type),
         SenderConnectionId = sender,
         ReceiverConnectionId = receiver,
-        SenderName = senderName,
+        SenderName = name,
     });
 
     private void ManagerOnConnectionStateChangedEvent(ConnectionStates state)

@@ -34,7 +34,8 @@ internal sealed class ZentroWarGameplayOneVsOne(FightScreen screen, PlayerManage
     protected override int ShowOwnEffect(Sprite picture, ZentroSkillType type, bool isActive) =>
         isActive ? mainPlayer.SetMultiEffect(picture) : mainPlayer.DisableMultiEffect(picture);
 
-    protected override void NetworkManagerBase_OpponentHealthStatusChanged(ZentroWarHealthMessage message) => ChangeHealth(opponent, message);
+    protected override void NetworkManagerBase_OpponentHealthStatusChanged(ZentroWarHealthMessage message) =>
+        ChangeHealth(opponent, message);
 
     protected override void NetworkManagerBase_OpponentEffectChanged(ZentroWarSkillMessage message) =>
         opponent.SetEffectOnPosition(message.Position, SkillReceivedBase.GetEffectSprite(message.Skill), message.Active);

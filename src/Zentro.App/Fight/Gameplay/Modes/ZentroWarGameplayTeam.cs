@@ -6,7 +6,8 @@ using Zentro.Base.RobotLink.Catalogues;
 namespace Zentro.App.Fight.Gameplay.Modes;
 
 /// <summary>Two sides. A player who is out early still wins with the side.</summary>
-internal sealed class ZentroWarGameplayTeam(FightScreen screen, IReadOnlyList<PlayerManager> ownPanels, IReadOnlyList<PlayerManager> otherPanels)
+internal sealed class ZentroWarGameplayTeam(
+    FightScreen screen, IReadOnlyList<PlayerManager> ownPanels, IReadOnlyList<PlayerManager> otherPanels)
     : ZentroWarGameplayGroup(screen)
 {
     private static readonly Color LeftTeamColor = Color.Bytes(255, 177, 18);
@@ -35,7 +36,8 @@ internal sealed class ZentroWarGameplayTeam(FightScreen screen, IReadOnlyList<Pl
             PaintSide(panel, isLeft);
     }
 
-    protected override void ChangeColorOnRobotReconnected() => Communication.ChangeAntennaColor(imInLeftTeam ? Colors.yellow : Colors.lightblue);
+    protected override void ChangeColorOnRobotReconnected() =>
+        Communication.ChangeAntennaColor(imInLeftTeam ? Colors.yellow : Colors.lightblue);
 
     private static void PaintSide(PlayerManager panel, bool isLeft)
     {

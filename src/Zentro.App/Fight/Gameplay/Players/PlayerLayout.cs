@@ -68,7 +68,8 @@ internal static class PlayerLayout
                             .Containing(Ui.Box(Color.White.WithAlpha(0.35f), Shape.Round).Fill(new Insets(10, 3, 10, height - 16))))
                     .Fill(4).Masked(Shape.Round),
                 Ui.Outline(Color.White, 2.5f, Shape.Round).Hidden().Keep(out var outline))
-            .Owner.Attach(new PlayerHpBarManager { ProgressbarImage = fill, ProgressbarOutlineImage = outline, Number = number, Change = change });
+            .Owner.Attach(
+                new PlayerHpBarManager { ProgressbarImage = fill, ProgressbarOutlineImage = outline, Number = number, Change = change });
 
     private static Picture EffectSlot() => Ui.Picture(null).Named("Effect").Sized(44).Hidden();
 

@@ -34,7 +34,8 @@ internal abstract class SkillReceivedBase : Component
     public static Color GetSkillColor(ZentroSkillType type) => IsBuff(type) ? BuffColor : IsDebuff(type) ? DebuffColor : Color.Clear;
 
     /// <summary>The colour of the skill's tile.</summary>
-    public static Color GetCategoryColor(ZentroSkillType type) => IsBuff(type) ? Palette.Green : IsDebuff(type) ? Palette.Purple : Palette.Red;
+    public static Color GetCategoryColor(ZentroSkillType type) =>
+        IsBuff(type) ? Palette.Green : IsDebuff(type) ? Palette.Purple : Palette.Red;
 
     public static Sprite GetEffectSprite(ZentroSkillType type) => $"InfoSkills/{type}";
 

@@ -139,7 +139,8 @@ internal sealed class SkillReceivedManager : SkillReceivedBase
             case BatteryBreakdown:
                 AudioSource.Restart(FightPanelManager.GetBatteryBreakdownEffectSound(isEnabled: true), volume: 1);
                 StartEffect(type, oppressor, isOn => SwitchWheels(isOn, ZentroWheelType.Both));
-                After(damage - RecoverySoundSeconds, () => AudioSource.Restart(FightPanelManager.GetBatteryBreakdownEffectSound(false), 0.85f));
+                var recovery = FightPanelManager.GetBatteryBreakdownEffectSound(isEnabled: false);
+                After(damage - RecoverySoundSeconds, () => AudioSource.Restart(recovery, volume: 0.85f));
                 break;
 
             case DiffusionShield:
@@ -197,5 +198,6 @@ internal sealed class SkillReceivedManager : SkillReceivedBase
             AudioSource.Stop();
     }
 
-    private void SwitchWheels(bool areStopped, ZentroWheelType wheel) => (areStopped ? DisableZentroWheel : EnableZentroWheels)?.Invoke(wheel);
+    private void SwitchWheels(bool areStopped, ZentroWheelType wheel) =>
+        (areStopped ? DisableZentroWheel : EnableZentroWheels)?.Invoke(wheel);
 }
