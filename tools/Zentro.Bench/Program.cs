@@ -33,6 +33,7 @@ using var remote = Launch("--scene", "AnalogScene");
 Thread.Sleep(TimeSpan.FromSeconds(10));
 Figures.Print("remote control at rest: processor", Figures.ProcessorShare(remote.Process, () => Thread.Sleep(5000)), "% of a core", aim: 3);
 Figures.Print("remote control at rest: memory", Figures.Megabytes(remote.Process), "MB", aim: 200);
+DeathMatch.Measure();
 return 0;
 
 AppProcess Launch(params string[] more) => new(Path.GetFullPath(application), display, ["--size", "1366x768", "--dev", .. more]);

@@ -10,6 +10,8 @@ namespace Zentro.Player;
 /// </summary>
 internal static class Program
 {
+    private static FrameRecorder? recorder;
+
     private static void Main(string[] arguments)
     {
         using var app = TestApp.Start(options =>
@@ -32,7 +34,11 @@ internal static class Program
                 Console.WriteLine(JsonSerializer.Serialize(Obey(app, order)));
             }
 
-            if (!isClockHeld)
+            if (isClockHeld)
+                continue;
+            if (recorder is not null)
+                recorder.RunFrame();
+            else
                 app.Step();
         }
     }
@@ -68,6 +74,18 @@ internal static class Program
                 return [];
             case ["pass", var seconds]:
                 app.Pass(int.Parse(seconds));
+                return [];
+            case ["record"]:
+                recorder = new FrameRecorder(app);
+                return [];
+            case ["frames"]:
+                return recorder!.DrawnFrameTicks.Select(ticks => $"{ticks}");
+            case ["bar moved"]:
+                return [$"{recorder!.HitPointsDrawnAt}"];
+            case ["timed tap", var path]:
+                return [$"{recorder!.Tap(path)}"];
+            case ["keep saving"]:
+                Scenes.Add(new SceneObject(nameof(Saver)).With(new Saver()));
                 return [];
             case ["hold"]:
                 return [];

@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 using Zentro.Testing.Fight;
 using static Zentro.App.Fight.Messages.MessageId;
 using static Zentro.App.Fight.ZentroWarGameMode;
-using static Zentro.EndToEnd.Fight.Classroom;
+using static Zentro.Testing.Fight.Classroom;
 
 namespace Zentro.EndToEnd.Fight;
 
@@ -14,7 +14,7 @@ public sealed class TroubleTests(ITestOutputHelper output)
     {
         using var classroom = new Classroom(4);
         var (mia, theo, aisha, omar) = (classroom.Players[0], classroom.Players[1], classroom.Players[2], classroom.Players[3]);
-        Player[] fighters = [mia, theo, aisha];
+        PlayerProcess[] fighters = [mia, theo, aisha];
         Gather(DeathMatch, fighters);
 
         // With its clock held, the latecomer's browser goes on listing the room after the announcements have stopped.
@@ -29,13 +29,13 @@ public sealed class TroubleTests(ITestOutputHelper output)
 
         aisha.Kill();
         var silence = Stopwatch.StartNew();
-        foreach (var player in (Player[])[mia, theo])
+        foreach (var player in (PlayerProcess[])[mia, theo])
             player.WaitUntil(() => player.HitPoints["Aisha"] == 0, "Aisha to drop out");
         output.WriteLine($"The killed guest was gone after {silence.Elapsed.TotalSeconds:0.0} s.");
         Shoot(theo, mia, [mia, theo]);
 
         mia.Tap("Leave", "ZWO32");
-        foreach (var player in (Player[])[mia, theo])
+        foreach (var player in (PlayerProcess[])[mia, theo])
         {
             player.WaitForLobby();
             Assert.Equal(("0", "0"), player.Statistics);

@@ -1,5 +1,6 @@
+using Zentro.Testing.Fight;
 using static Zentro.App.Fight.ZentroWarGameMode;
-using static Zentro.EndToEnd.Fight.Classroom;
+using static Zentro.Testing.Fight.Classroom;
 
 namespace Zentro.EndToEnd.Fight;
 
@@ -46,7 +47,7 @@ public sealed class WholeFightTests
         var all = classroom.Players;
         var (mia, theo, aisha, omar) = (all[0], all[1], all[2], all[3]);
         Gather(Team, all);
-        foreach (var player in (Player[])[theo, omar, mia])
+        foreach (var player in (PlayerProcess[])[theo, omar, mia])
         {
             player.Tap("LeftTeam");
             mia.WaitUntil(() => mia.Texts("Name").Contains(player.Name), $"{player.Name} on the left");
@@ -73,9 +74,9 @@ public sealed class WholeFightTests
         AssertResults(all, winners: [mia, theo]);
     }
 
-    private static bool HasResult(Player player) => player.Shows("WonDialog") || player.Shows("LostDialog");
+    private static bool HasResult(PlayerProcess player) => player.Shows("WonDialog") || player.Shows("LostDialog");
 
-    private static void AssertResults(Player[] all, Player[] winners)
+    private static void AssertResults(PlayerProcess[] all, PlayerProcess[] winners)
     {
         foreach (var player in all)
             player.WaitFor(winners.Contains(player) ? "WonDialog" : "LostDialog");

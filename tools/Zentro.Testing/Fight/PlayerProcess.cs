@@ -4,10 +4,10 @@ using Zentro.App.Core.Navigation;
 using Zentro.App.Fight;
 using Zentro.TestRobots;
 
-namespace Zentro.EndToEnd.Fight;
+namespace Zentro.Testing.Fight;
 
 /// <summary>A child at a computer: a process of its own, with its own data folder, Bluetooth and robot, used through its screens.</summary>
-internal sealed class Player : IDisposable
+internal sealed class PlayerProcess : IDisposable
 {
     private readonly TestAdapter adapter = new();
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("zentro-player-");
@@ -15,7 +15,7 @@ internal sealed class Player : IDisposable
     private Process process = null!;
     private Task<string> complaints = null!;
 
-    public Player(string name, int number, IReadOnlyDictionary<string, string> ports)
+    public PlayerProcess(string name, int number, IReadOnlyDictionary<string, string> ports)
     {
         (Name, Address, Robot) = (name, $"127.0.0.{number}", adapter.AddRobot($"KVE{number:00000}"));
         arguments =
@@ -40,6 +40,8 @@ internal sealed class Player : IDisposable
 
     private string Situation => $"On screen: {string.Join(" | ", Order("texts"))}\n{string.Join('\n', Order("log").TakeLast(15))}";
 
+    public string DataFolder => dataFolder.FullName;
+
     /// <summary>Starts the application for the first time, connects the robot and makes a profile.</summary>
     public void Arrive()
     {
@@ -50,10 +52,15 @@ internal sealed class Player : IDisposable
         WaitForLobby();
     }
 
-    /// <summary>Quits, starts again and chooses the profile that is there.</summary>
     public void Restart()
     {
         Quit();
+        ComeBack();
+    }
+
+    /// <summary>Starts the application again and chooses the profile that is there.</summary>
+    public void ComeBack()
+    {
         Launch();
         Tap("Common8", "CS43", "UserName");
         WaitForLobby();
@@ -61,7 +68,7 @@ internal sealed class Player : IDisposable
 
     public void Host(ZentroWarGameMode mode) => Tap("Create", $"Creator/{mode}", "Common2");
 
-    public void Join(Player host) => Tap("Join", $"Room {host.Address}");
+    public void Join(PlayerProcess host) => Tap("Join", $"Room {host.Address}");
 
     public void Tap(params string[] paths) => Array.ForEach(paths, path => Order("tap", path));
 
@@ -78,7 +85,7 @@ internal sealed class Player : IDisposable
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(15))
         {
             if (waited.Elapsed > TimeSpan.FromSeconds(90))
-                Assert.Fail($"{Name} gave up waiting for {what}. {Situation}");
+                throw new TestFailure($"{Name} gave up waiting for {what}. {Situation}");
         }
     }
 
@@ -94,8 +101,10 @@ internal sealed class Player : IDisposable
     public void Quit()
     {
         process.StandardInput.Close();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(90)), $"{Name}'s application does not quit.");
-        Assert.True(process.ExitCode == 0, complaints.Result);
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+            throw new TestFailure($"{Name}'s application does not quit.");
+        if (process.ExitCode != 0)
+            throw new TestFailure(complaints.Result);
     }
 
     public void Kill()
