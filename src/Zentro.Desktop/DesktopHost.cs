@@ -20,8 +20,10 @@ internal sealed class DesktopHost : IDisposable
 
     public DesktopHost(LaunchOptions launch, Catalogue scenes, Catalogue templates)
     {
+        var warmUp = WarmUp.Begin();
         var settings = launch.LoadSettings();
         window = new Window(launch.Size, SurfaceChoice.From(settings["Graphics:Surface"]));
+        warmUp.Wait();
         stage = new Stage(new StageOptions
         {
             DataFolder = launch.DataFolder,
