@@ -20,10 +20,8 @@ internal sealed class DesktopHost : IDisposable
 
     public DesktopHost(LaunchOptions launch, Catalogue scenes, Catalogue templates)
     {
-        var warmUp = WarmUp.Begin();
         var settings = launch.LoadSettings();
-        window = new Window(launch.Size, SurfaceChoice.From(settings["Graphics:Surface"]));
-        warmUp.Wait();
+        window = WarmUp.During(() => new Window(launch.Size, SurfaceChoice.From(settings["Graphics:Surface"])));
         stage = new Stage(new StageOptions
         {
             DataFolder = launch.DataFolder,

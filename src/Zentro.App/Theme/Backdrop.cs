@@ -33,9 +33,11 @@ internal sealed class Backdrop : Graphic
         using var glow = SKShader.CreateRadialGradient(
             new SKPoint(0.5f, 0.35f), 0.8f, [new SKColor(0xFF41699F), Palette.Navy.ToSkia()], null, SKShaderTileMode.Clamp,
             SKMatrix.CreateScale(size.Width, size.Height));
+
+        // So faint a pattern needs no smoothing, which would hold up the first frame and every resize.
         using var sparks = Sprite.Load("Brand/Pattern").Rasterise(new Vector2(TileSide * resolution))
             .ToShader(
-                SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear),
+                SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Nearest),
                 SKMatrix.CreateRotationDegrees(-PatternRotation));
         using var paint = new SKPaint { Shader = glow, IsDither = true };
         surface.Canvas.DrawPaint(paint);

@@ -12,12 +12,21 @@ public static class WarmUp
         </svg>
         """;
 
-    /// <summary>Pays those costs on other threads. Wait for it before making a stage, whose caches are for one thread at a time.</summary>
-    public static Task Begin() => Task.WhenAll(
-        Task.Run(() => SKSvg.CreateFromSvg(Drawing).Dispose()),
-        Task.Run(() =>
+    /// <summary>Pays those costs on other threads while this one does work that needs no stage, such as opening the window.</summary>
+    public static T During<T>(Func<T> work)
+    {
+        Task[] tasks = [Task.Run(() => SKSvg.CreateFromSvg(Drawing).Dispose()), Task.Run(ShapeText)];
+        try
         {
-            var request = new TextRequest([new TextSpan("Zentro")], new TextStyle("Noto Sans", 20), Color.White, Align.Center, true, 10);
-            TextLayout.Within(request, width: 100, height: 100);
-        }));
+            return work();
+        }
+        finally
+        {
+            // The font caches are for one thread at a time.
+            Task.WaitAll(tasks);
+        }
+    }
+
+    private static void ShapeText() => TextLayout.Within(
+        new TextRequest([new TextSpan("Zentro")], new TextStyle("Noto Sans", 20), Color.White, Align.Center, true, 10), 100, 100);
 }
