@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Zentro.Player;
@@ -25,15 +26,17 @@ internal static class Program
         BlockingCollection<string> orders = [];
         new Thread(() => ReadAll(orders)) { IsBackground = true }.Start();
         var isClockHeld = false;
+        var sinceFrame = Stopwatch.StartNew();
         while (!orders.IsCompleted)
         {
-            if (orders.TryTake(out var line, TestStage.FrameTime))
+            if (orders.TryTake(out var line, Math.Max(0, (int)Math.Round((TestStage.FrameTime - sinceFrame.Elapsed).TotalMilliseconds))))
             {
                 var order = JsonSerializer.Deserialize<string[]>(line)!;
                 isClockHeld = order is ["hold"];
                 Console.WriteLine(JsonSerializer.Serialize(Obey(app, order)));
             }
 
+            sinceFrame.Restart();
             if (isClockHeld)
                 continue;
             if (recorder is not null)

@@ -81,7 +81,7 @@ internal sealed class GattLink(BlueZBus bus, string address, Outbox outbox)
         if (item == device && !item.Flag("Connected"))
             Lose();
         else if (change.Sets("Value") && characteristics.Find(known => known.Path == item.Path) is { } characteristic)
-            outbox.Send("DidUpdateValueForCharacteristic", address, characteristic.Uuid, Convert.ToBase64String(item.Bytes("Value")));
+            outbox.SendAtOnce("DidUpdateValueForCharacteristic", address, characteristic.Uuid, Convert.ToBase64String(item.Bytes("Value")));
     }
 
     private async Task<bool> TryOpenAsync(Scanner scanner, Errands errands, CancellationToken cancellation)
