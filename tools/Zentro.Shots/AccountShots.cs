@@ -31,6 +31,13 @@ internal static class AccountShots
         camera.Take("account-sign-up-sent");
         app.Submit("Common8");
 
+        app.Device.Browser = _ => { };
+        app.Tap("ACC12");
+        camera.Take("account-browser-wait");
+        app.Submit("Loader/Common4");
+        app.ReadToast();
+
+        app.Device.Browser = accounts.Provider.Visit;
         accounts.Provider.Email = FirebaseEmulator.NewAddress("anna");
         app.Submit("ACC12");
         app.Submit("TermsBox");

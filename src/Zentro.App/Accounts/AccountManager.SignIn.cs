@@ -1,4 +1,5 @@
 using Zentro.App.Accounts.Cloud;
+using Zentro.App.Accounts.SignIn;
 using Zentro.Base.Core.Ciphers;
 using Zentro.Platform.Identity;
 using Zentro.Platform.Messaging;
@@ -7,6 +8,13 @@ namespace Zentro.App.Accounts;
 
 internal sealed partial class AccountManager
 {
+    private readonly ProviderHelper providers = new();
+
+    public bool IsWaitingForBrowser => providers.IsWaiting;
+
+    /// <summary>The sign-in that waits for the browser then ends with <see cref="SignInCancelledException"/>.</summary>
+    public void CancelBrowserSignIn() => providers.GiveUp();
+
     /// <summary>
     /// After <see cref="AccountTypeNotSetException"/>, <see cref="ExistingDataFoundException"/> and <see cref="CloudConflictException"/>
     /// the user is signed in, and the screen that asks the question finishes the sign-in.

@@ -143,7 +143,7 @@ internal sealed partial class AccountManager : GlobalSingleton<AccountManager>
             synchronizer.FilesLeaving += PlayerDataManager.Instance.SaveChanges;
             synchronizer.FilesExchanged += PlayerDataManager.Instance.ForgetLoadedProfiles;
             await synchronizer.Start();
-            services = new Services(auth, new LoginManager(auth), synchronizer);
+            services = new Services(auth, new LoginManager(auth, providers), synchronizer);
             Owner.Attach(new NotificationsManager());
             return true;
         }

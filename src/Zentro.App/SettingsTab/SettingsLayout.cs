@@ -57,7 +57,8 @@ internal static class SettingsLayout
         };
         return new SettingsPanelManager
         {
-            Container = Ui.Group("SettingsPages", [main, .. pages.Select(it => it.Page), languages.ConfirmationPanel, backPage]).With(check),
+            Container = Ui.Group("SettingsPages", [main, .. pages.Select(it => it.Page), languages.ConfirmationPanel, backPage])
+                .With(check),
             Main = main,
             SettingsLanguage = languages,
             SettingsRuler = rulerPage.RulerConfirmManager,

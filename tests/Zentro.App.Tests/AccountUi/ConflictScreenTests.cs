@@ -1,3 +1,4 @@
+using Zentro.App.Accounts;
 using Zentro.App.AccountUi.AccountTab;
 using Zentro.StandIns.Accounts;
 using static Zentro.App.AccountUi.AccountTab.UserPanelAccountPanelType;
@@ -36,6 +37,20 @@ public sealed class ConflictScreenTests : AccountScreenTest
         App.OpenAccountTab();
         Assert.Equal(SynchronizationConflict, Shown);
         Assert.StartsWith("here", File.ReadAllText(App.NoteFile()));
+    }
+
+    [Fact]
+    public void A_sign_out_in_the_companion_takes_the_question_and_its_lock_away()
+    {
+        var user = StartSignedIn();
+        App.CauseConflict(Cloud[user.Id]);
+        App.SyncTick();
+        Assert.True(IsLocked);
+
+        AccountManager.Instance.OnKoraviaSignOut();
+        App.WaitFor(() => !IsLocked);
+        App.OpenAccountTab();
+        Assert.Equal(SignIn, Shown);
     }
 
     [Fact]

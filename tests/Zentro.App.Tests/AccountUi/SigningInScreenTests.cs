@@ -108,6 +108,26 @@ public sealed class SigningInScreenTests : AccountScreenTest
         Assert.Null(User);
     }
 
+    [Theory]
+    [InlineData("ACC12")]
+    [InlineData("ACC13")]
+    [InlineData("ACC14")]
+    public void A_sign_in_that_was_abandoned_in_the_browser_can_be_cancelled_and_tried_again(string providerButton)
+    {
+        Start();
+        App.Submit("ACC4");
+        App.Device.Browser = _ => { };
+        App.Tap(providerButton);
+        App.Submit("Loader/Common4");
+        AssertToast("ACC72");
+        Assert.Equal((SignIn, false), (Shown, IsLocked));
+
+        Accounts.Provider.Email = FirebaseEmulator.NewAddress();
+        App.Device.Browser = Accounts.Provider.Visit;
+        App.Submit(providerButton);
+        Assert.Equal(providerButton == "ACC14" ? SelectAccountType : ConfirmTerms, Shown);
+    }
+
     [Fact]
     public void A_second_Enter_behind_the_loader_sends_nothing()
     {
@@ -117,7 +137,7 @@ public sealed class SigningInScreenTests : AccountScreenTest
         App.Type(user.Email);
         App.Fill("PasswordField", user.Password);
         App.PressKeys(Key.Enter);
-        Assert.True(IsLocked);
+        Assert.Equal((true, false), (IsLocked, App.IsShown("Loader/Common4")));
         App.TypeAndEnter();
         Assert.Single(Cloud.Requests, request => request.Path.EndsWith("/get/data"));
     }

@@ -85,6 +85,45 @@ public sealed class BugReportTests : IDisposable
     }
 
     [Theory]
+    [InlineData("/1/cards/")]
+    [InlineData("/1/cards/card1/attachments")]
+    public void An_upload_that_is_refused_is_shown_as_a_failure(string path)
+    {
+        using var app = OpenForm();
+        trello.Fault = request => request.Path == path ? Reply.Text("", 500) : null;
+
+        Report(app);
+
+        AssertFailed(app);
+    }
+
+    [Fact]
+    public void What_is_typed_while_a_report_is_on_its_way_is_kept()
+    {
+        using var app = OpenForm();
+        Report(app);
+        app.Fill("Description", "One more thing");
+
+        app.WaitFor(() => app.CanTap("STG36"));
+
+        Assert.Equal(Problem, Assert.Single(trello.Cards).Description);
+        Assert.Equal("One more thing", app.Find<FeedbackForm>().DescriptionField.Text);
+    }
+
+    [Fact]
+    public void The_address_of_the_signed_in_user_is_filled_in()
+    {
+        using var accounts = new TestAccounts();
+        using var app = TestApp.Start(accounts.Configure).OpenConnectScreen();
+        var user = accounts.NewUser();
+        app.SignIn(user);
+
+        app.OpenSettings("ReportBug");
+
+        Assert.Equal(user.Email, app.Find<FeedbackForm>().EmailField.Text);
+    }
+
+    [Theory]
     [InlineData(200)]
     [InlineData(500)]
     public void An_id_cannot_change_the_path_and_a_reply_that_quotes_the_address_leaks_no_secret(int status)

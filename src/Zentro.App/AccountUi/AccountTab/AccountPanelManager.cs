@@ -151,6 +151,13 @@ internal sealed class AccountPanelManager : UserPanelBaseTab, ITranslatable
 
     private void OnSignedOut()
     {
+        // The companion can sign the user out in the middle of a question, and no answer will then unlock the panel.
+        if (!LoadingPanel.Active && CurrentPanel.PanelType is UserPanelAccountPanelType.SynchronizationConflict
+            or UserPanelAccountPanelType.SelectAccountType or UserPanelAccountPanelType.ExistingUserDataFound)
+        {
+            NotifyPanelInteractable?.SetBlockGestures(false);
+        }
+
         UpdateAccountTabInfo();
         ChangePanel(UserPanelAccountPanelType.SignIn);
     }

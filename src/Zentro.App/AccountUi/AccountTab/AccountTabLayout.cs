@@ -30,7 +30,7 @@ internal static class AccountTabLayout
 
         return new AccountPanelManager
         {
-            Container = Ui.Group("AccountPages", screens).Containing(AccountPage.Loader(Palette.Panel, radius: 0).Keep(out var loader)),
+            Container = Ui.Group("AccountPages", screens).Containing(Loader().Keep(out var loader)),
             Summary = Ui.Row(
                     UserPicture.Build(50).Keep(out var picture),
                     Ui.Column(
@@ -48,4 +48,8 @@ internal static class AccountTabLayout
             LoadingPanel = loader,
         };
     }
+
+    private static SceneObject Loader() => AccountPage.Loader(Palette.Panel, radius: 0)
+        .Containing(AccountPage.Button("Common4", ButtonStyle.Quiet).At(Anchor.Bottom, y: 48).Hidden().Keep(out var cancel))
+        .With(new BrowserWait { CancelButton = cancel });
 }

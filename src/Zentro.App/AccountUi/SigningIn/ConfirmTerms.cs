@@ -17,6 +17,8 @@ internal sealed class ConfirmTerms : AccountPanelBase
 
     public override void OnAdditionalInfoReceived(object payload) => loginInfo = (ExternalUserLoginInfo)payload;
 
+    public override void OnLeft() => loginInfo = null;
+
     protected override void OnCreated()
     {
         NextButton.Clicked += Accept;

@@ -6,7 +6,7 @@ using Zentro.Platform.Identity.Browser;
 
 namespace Zentro.App.Accounts.SignIn;
 
-internal sealed class FacebookAccount : IAccountProvider
+internal sealed class FacebookAccount(ProviderHelper providers) : IAccountProvider
 {
     private const string Permissions = "public_profile,email";
 
@@ -20,11 +20,11 @@ internal sealed class FacebookAccount : IAccountProvider
         return Credential.ForFacebook(token);
     }
 
-    private static async Task<string> AskFacebook()
+    private async Task<string> AskFacebook()
     {
         try
         {
-            return await ProviderHelper.Browser(ProviderType.Facebook).GetTokenAsync(Permissions, "access_token");
+            return await providers.Ask(ProviderType.Facebook, browser => browser.GetTokenAsync(Permissions, "access_token"));
         }
         catch (BrowserSignInException failure)
         {

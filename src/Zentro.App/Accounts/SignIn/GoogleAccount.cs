@@ -4,7 +4,7 @@ using Zentro.Platform.Identity.Browser;
 
 namespace Zentro.App.Accounts.SignIn;
 
-internal sealed class GoogleAccount : IAccountProvider
+internal sealed class GoogleAccount(ProviderHelper providers) : IAccountProvider
 {
     public async Task<Credential> SignIn(string[] info)
     {
@@ -21,11 +21,11 @@ internal sealed class GoogleAccount : IAccountProvider
         return Credential.ForGoogle(idToken);
     }
 
-    private static async Task<string> AskGoogle()
+    private async Task<string> AskGoogle()
     {
         try
         {
-            return await ProviderHelper.Browser(ProviderType.Google).GetTokenAsync("openid email profile", "id_token");
+            return await providers.Ask(ProviderType.Google, browser => browser.GetTokenAsync("openid email profile", "id_token"));
         }
         catch (BrowserSignInException failure)
         {

@@ -4,20 +4,20 @@ using Zentro.Platform.Identity;
 namespace Zentro.App.Accounts.SignIn;
 
 /// <summary>Signs in to Firebase Authentication and turns its error codes into the failures that the screens know.</summary>
-internal sealed class LoginManager(FirebaseAuth auth)
+internal sealed class LoginManager(FirebaseAuth auth, ProviderHelper providers)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
 
     private readonly EmailAccount emailAccount = new(auth);
-    private readonly FacebookAccount facebookAccount = new();
-    private readonly GoogleAccount googleAccount = new();
+    private readonly FacebookAccount facebookAccount = new(providers);
+    private readonly GoogleAccount googleAccount = new(providers);
 
     public Task<FirebaseUser> SignIn(ProviderType providerType, string[] info) => providerType switch
     {
         ProviderType.Email => SignInWithCredential(emailAccount, info),
         ProviderType.Google => SignInWithCredential(googleAccount, info),
         ProviderType.Facebook => SignInWithCredential(facebookAccount, info),
-        ProviderType.Apple => ProviderHelper.SignInWithAppleProvider(auth),
+        ProviderType.Apple => providers.SignInWithAppleProvider(auth),
         _ => throw new ArgumentOutOfRangeException(nameof(providerType), providerType, null),
     };
 

@@ -57,12 +57,16 @@ internal sealed class FeedbackManager : UserPanelBasePanel
             Status.SetStatusInProgress();
             var client = trello ?? await InitializeTrello();
             await SendReport(client, client.NewCard(title, description, AppInfo.Name, newCardsOnTop: true));
-            Form.DescriptionField.Text = "";
+
+            // The field can be typed in all the while, and may by now hold the next report.
+            if (Form.DescriptionField.Text == description)
+                Form.DescriptionField.Text = "";
         }
         catch (HttpRequestException)
         {
             // The failure itself stays out of the log: a server's error page may quote the address.
             Log.Warning("[FeedbackManager] Problem with connection to Trello. No connection to Internet is a possibility.");
+            ShowErrorToUser();
         }
         catch (Exception failure) when (IsAlive)
         {
@@ -102,12 +106,7 @@ internal sealed class FeedbackManager : UserPanelBasePanel
             Log.Info("[Trello | FeedbackManager.InitializeTrello] Connection with Trello server successful");
             return trello = client;
         }
-        catch (HttpRequestException)
-        {
-            ShowErrorToUser();
-            throw;
-        }
-        catch (Exception failure) when (IsAlive)
+        catch (Exception failure) when (failure is not HttpRequestException && IsAlive)
         {
             throw new TrelloException("[Trello | FeedbackManager.InitializeTrello] General error occured on initialization", failure);
         }

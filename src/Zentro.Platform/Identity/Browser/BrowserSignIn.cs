@@ -10,7 +10,8 @@ namespace Zentro.Platform.Identity.Browser;
 
 /// <summary>Signs in with a provider in the system's browser, the way RFC 8252 lays down for native applications.</summary>
 /// <param name="closingWords">What the browser shows once it has delivered the answer.</param>
-public sealed class BrowserSignIn(OAuthClient client, string closingWords)
+/// <param name="givenUp">Ends the sign-in as if the user had declined.</param>
+public sealed class BrowserSignIn(OAuthClient client, string closingWords, CancellationToken givenUp)
 {
     // Nothing tells us that the user closed the tab, so silence counts as cancelling.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -30,9 +31,13 @@ public sealed class BrowserSignIn(OAuthClient client, string closingWords)
         {
             using var reply = await http.PostAsync(tokenUrl, WebForm.Content(
                 ("grant_type", "authorization_code"), ("code", answer["code"]), ("code_verifier", verifier), ("redirect_uri", redirect),
-                ("client_id", client.ClientId), ("client_secret", client.ClientSecret)));
-            var tokens = await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<Dictionary<string, object?>>();
+                ("client_id", client.ClientId), ("client_secret", client.ClientSecret)), givenUp);
+            var tokens = await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<Dictionary<string, object?>>(givenUp);
             return tokens?.GetValueOrDefault(tokenName)?.ToString() ?? throw NoToken();
+        }
+        catch (OperationCanceledException) when (givenUp.IsCancellationRequested)
+        {
+            throw GivenUp();
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or JsonException)
         {
@@ -68,6 +73,8 @@ public sealed class BrowserSignIn(OAuthClient client, string closingWords)
 
     private static byte[] Hash(string text) => SHA256.HashData(Encoding.ASCII.GetBytes(text));
 
+    private static BrowserSignInException GivenUp() => new(SignInStatus.Canceled, "The user gave up.");
+
     private static BrowserSignInException NoToken() => new(SignInStatus.InternalError, "The provider's answer holds no usable token.");
 
     private async Task<(NameValueCollection Answer, string Redirect)> Authorize(params (string, string?)[] request)
@@ -81,7 +88,7 @@ public sealed class BrowserSignIn(OAuthClient client, string closingWords)
             if (!Application.OpenLink($"{client.AuthorizeUrl}{(client.AuthorizeUrl.Contains('?') ? '&' : '?')}{query}"))
                 throw new BrowserSignInException(SignInStatus.InternalError, "The browser could not be opened.");
 
-            var answer = await listener.Answer.WaitAsync(Patience, Clock.Provider);
+            var answer = await listener.Answer.WaitAsync(Patience, Clock.Provider, givenUp);
             return answer["error"] switch
             {
                 null => (answer, redirect),
@@ -89,6 +96,10 @@ public sealed class BrowserSignIn(OAuthClient client, string closingWords)
                     throw new BrowserSignInException(SignInStatus.Canceled, "The user declined."),
                 var error => throw new BrowserSignInException(SignInStatus.Error, $"The provider answered {error}."),
             };
+        }
+        catch (OperationCanceledException) when (givenUp.IsCancellationRequested)
+        {
+            throw GivenUp();
         }
         catch (TimeoutException)
         {
