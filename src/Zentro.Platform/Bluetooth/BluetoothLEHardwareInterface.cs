@@ -17,6 +17,9 @@ public static class BluetoothLEHardwareInterface
     /// <summary>Whether the last <see cref="Initialize"/> found BlueZ, and it is still there.</summary>
     public static bool IsLibraryPresent => Central is not null;
 
+    /// <summary>While a file is on its way, every write waits for its end.</summary>
+    public static bool IsUploading => Central?.IsUploading ?? false;
+
     internal static bool IsInitializing => Library.Value?.IsInitializing ?? false;
 
     private static Central? Central => Library.Value?.Central;

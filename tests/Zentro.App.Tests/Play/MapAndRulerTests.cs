@@ -61,7 +61,7 @@ public sealed class MapAndRulerTests
         Assert.Equal(home, robot.Position);
         app.Tap("cow");
         DriveTo(triggers[0]);
-        foreach (var (trigger, action) in triggers.Skip(1).Zip(["red", "cow", "touch"]))
+        foreach (var (trigger, action) in triggers.Skip(1).Zip(["red", "cow", "cat", "touch"]))
         {
             DriveTo(trigger);
             Assert.True(trigger.Gate.Collides && !finish.Collides);
@@ -70,6 +70,7 @@ public sealed class MapAndRulerTests
 
         DriveTo(finish);
         Assert.Equal(1, arrivals);
+        Assert.False(app.HasLogged("Texture not found"));
 
         app.Press(app.Object("Restart"));
         app.Pass(0.7);

@@ -1,5 +1,7 @@
+using Zentro.App.Core.Modals.Dialogs;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Play.Recorder;
+using Zentro.Platform.Bluetooth;
 using Zentro.Platform.Mp3;
 using Zentro.TestRobots;
 
@@ -75,6 +77,28 @@ public sealed class RecorderTests
         app.Pass(10);
         Assert.Equal(3, robot.WrittenWith("E6").Count);
         Assert.Empty(robot.WrittenWith("E2"));
+    }
+
+    [Fact]
+    public void Steering_behind_a_cancelled_upload_is_not_replayed_after_it()
+    {
+        using var app = TestApp.Empty();
+        var robot = OpenRecorder(app);
+        robot.FailAt(RobotStep.SoundData, Fault.Stall);
+        RecordBriefly(app);
+        app.Tap("RS11");
+        app.Settle(() => BluetoothLEHardwareInterface.IsUploading);
+        app.Tap("SendSound/Common4");
+        app.Find<ModalRecordSound>().ExitButton.Click();
+        app.Pass(1);
+        var calls = app.Bluetooth.Calls.Count;
+
+        var point = app.Press(app.Object("Forward"));
+        app.Pass(1);
+        app.Release(point);
+        app.Pass(60);
+
+        Assert.Equal((false, calls), (BluetoothLEHardwareInterface.IsUploading, app.Bluetooth.Calls.Count));
     }
 
     [Fact]

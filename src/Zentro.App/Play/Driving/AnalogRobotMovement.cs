@@ -1,5 +1,6 @@
 using Zentro.App.RobotLink;
 using Zentro.Base.RobotLink;
+using Zentro.Platform.Bluetooth;
 
 namespace Zentro.App.Play.Driving;
 
@@ -40,7 +41,9 @@ internal sealed class AnalogRobotMovement : Component
     private void Tick()
     {
         After(TickSeconds, Tick);
-        if (StopSending)
+
+        // A cancelled sound upload runs to its end. Speeds that waited behind it would send the robot off by itself afterwards.
+        if (StopSending || BluetoothLEHardwareInterface.IsUploading)
             return;
 
         var (left, right) = (Movement.Instance.LeftWheelSpeed, Movement.Instance.RightWheelSpeed);

@@ -21,20 +21,25 @@ internal static class MapPieces
     public static Platform SoundPlatform() =>
         Pair("Icons/Sound", parts => new SoundTrigger { Gate = parts.Gate, ColoredFigure = parts.Figure, TriggerImage = parts.Image });
 
+    public static Platform SpriteSoundPlatform() => Pair(
+        "Icons/Sound",
+        parts => new SpriteSoundTrigger { Gate = parts.Gate, ColoredFigure = parts.Figure, TriggerImage = parts.Image },
+        trigger => new SpritePlatform { Trigger = trigger });
+
     public static BaseFinish Finish() => Ui.Box(Color.White, 24).Named("Finish").Sized(FieldSide)
         .Containing(
             Ui.Icon("Trophy", 68).Tinted(Palette.Amber).With(new Rotate()),
             Ui.Circle(Palette.Navy, 52).At(Anchor.TopRight, 16, 16).Containing(Ui.Icon("Lock", 30)).Keep(out var padlock))
         .Owner.Attach(new BaseFinish { Padlock = padlock.Owner });
 
-    private static Platform Pair(Sprite picture, Func<TriggerParts, BaseTrigger> makeTrigger)
+    private static Platform Pair(Sprite picture, Func<TriggerParts, BaseTrigger> makeTrigger, Func<BaseTrigger, Platform>? makePlatform = null)
     {
         var gate = Beam().Rotated(90);
         var field = Ui.Box(Color.White, 24).Named("Trigger").Sized(FieldSide).Containing(
             Ui.Box(Palette.Night.WithAlpha(0.3f), 18).Fill(9),
             Ui.Picture(picture).Sized(68).Keep(out var image));
         var trigger = field.Owner.Attach(makeTrigger(new TriggerParts(gate, field, image)));
-        return Ui.Group("Platform", field, gate).Attach(new Platform { Trigger = trigger });
+        return Ui.Group("Platform", field, gate).Attach(makePlatform?.Invoke(trigger) ?? new Platform { Trigger = trigger });
     }
 
     private static Gate Beam() => Ui.Group("Gate",

@@ -17,6 +17,7 @@ internal static class MapScene
         (MapPieces.MovePlatform, "orange", "move"),
         (MapPieces.ColorPlatform, "red", "red"),
         (MapPieces.SoundPlatform, "lightblue", "cow"),
+        (MapPieces.SpriteSoundPlatform, "purple", "catSound"),
         (MapPieces.SensorPlatform, "lightgreen", "WaitForTouch"),
     ];
 
@@ -25,8 +26,12 @@ internal static class MapScene
         var board = Ui.Panel().Named("Board").Sized(1280, MapPieces.GateLength + 28).At(0, 20).Owner;
         foreach (var (index, (build, color, task)) in Course.Index())
         {
-            var x = -440 + index * 245;
-            build().LoadPlatform(new Vector2(x, index % 2 == 0 ? 110 : -110), new Vector2(x + 128, 3), board, color, task);
+            var platform = build();
+
+            // A sprite platform counts from the middle of the scene, and loads with its trigger switched off.
+            var place = new Vector2(-470 + index * 204, 0) + (platform is SpritePlatform ? board.WorldPosition : Vector2.Zero);
+            platform.LoadPlatform(place + new Vector2(0, index % 2 == 0 ? 110 : -110), place + new Vector2(104, 3), board, color, task);
+            platform.Trigger.Collides = true;
         }
 
         var finish = board.Add(MapPieces.Finish().At(548, 0));
@@ -42,6 +47,7 @@ internal static class MapScene
                 Ui.Row(
                         Action("red", ColorList.GetDisplayColor("red"), "Icons/Palette").OnClick(() => robot.ShowColor("red")),
                         Action("cow", Palette.Sky, "RobotSounds/cow").OnClick(() => robot.Tell("cow")),
+                        Action("cat", ColorList.GetDisplayColor("purple"), "RobotSounds/cat").OnClick(() => robot.Tell("catSound")),
                         Action("touch", Palette.Green, "WaitForActions/WaitForTouch").OnClick(() => robot.Tell("WaitForTouch")),
                         CommonRestartButtonScript.Build(100))
                     .At(Anchor.Bottom, 0, 64))

@@ -16,8 +16,7 @@ internal class Platform : Component, IPlatformObjectLoadableToEditor
         parent.Add(this).Owner.Position = Vector2.Zero;
         Place(triggerPosition, gatePosition);
         (Color, Trigger.MessageToUnlock) = (color, identificator);
-        Trigger.SetColor(color);
-        Gate.SetColor(color);
+        SetColor(color);
         if (Mentions(identificator, "touch"))
             Trigger.TriggerImage.Owner.Position = new Vector2(3.5f, 0);
         if (identificator.StartsWith("waitfor", StringComparison.OrdinalIgnoreCase))
@@ -26,6 +25,12 @@ internal class Platform : Component, IPlatformObjectLoadableToEditor
 
     protected virtual void Place(Vector2 triggerPosition, Vector2 gatePosition) =>
         (Trigger.Owner.Position, Gate.Owner.Position) = (triggerPosition, gatePosition);
+
+    protected virtual void SetColor(string color)
+    {
+        Trigger.SetColor(color);
+        Gate.SetColor(color);
+    }
 
     protected virtual void ShowAction(string identificator)
     {
@@ -47,6 +52,12 @@ internal sealed class SpritePlatform : Platform
         Log.Info($"Loading positions {triggerPosition} {gatePosition}");
         (Trigger.Owner.WorldPosition, Gate.Owner.WorldPosition) = (triggerPosition, gatePosition);
         Trigger.Collides = false;
+    }
+
+    protected override void SetColor(string color)
+    {
+        Log.Info($"Color name .{color}.");
+        base.SetColor(color);
     }
 
     protected override void ShowAction(string identificator) =>

@@ -66,8 +66,8 @@ internal sealed class RullerConfirmManager : Component
 
     protected override void OnFrame()
     {
-        wasInput |= Touches.WasPressed;
-        if (!wasInput || !Touches.WasReleased || StandsFor(FieldDistanceInCm))
+        wasInput |= TouchConditions.CheckIfDown();
+        if (!wasInput || !TouchConditions.CheckIfUp() || StandsFor(FieldDistanceInCm))
             return;
 
         Log.Info($"New ruler value: {MainSlider.Value}");

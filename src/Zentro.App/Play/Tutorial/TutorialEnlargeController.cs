@@ -21,7 +21,8 @@ internal sealed class TutorialEnlargeController : Component
         }
 
         (Owner.Active, actualEnlargedElement) = (true, element);
-        EnlargeElement.Show(element.TextId, element.Number);
+        EnlargeElement.SetElementText(element.TextId);
+        EnlargeElement.SetNumberText(element.Number);
         EnlargeElement.Scaled(0).Owner.Position = PlaceOf(element);
         animation?.Kill();
         animation = Tween.Sequence(this)

@@ -25,11 +25,9 @@ internal sealed class TutorialListElement : Component
     private static bool CanReadText => AmazonPollyHelper.AmazonPollyLanguages.Contains(LanguageManager.Dictionary.GetLanguage())
         && Device.Current.IsNetworkReachable && SpeechService.Proxy is not null;
 
-    public void Show(string textId, int number)
-    {
-        (TextId, Number) = (textId, number);
-        (MainText.Markup, TextNumber.Text) = (LanguageManager.Dictionary.Translate(textId, hexColor: "2D7FB8"), $"{number}");
-    }
+    public void SetElementText(string key) => MainText.Markup = LanguageManager.Dictionary.Translate(TextId = key, hexColor: "2D7FB8");
+
+    public void SetNumberText(int number) => TextNumber.Text = $"{Number = number}";
 
     public void SetElementActive(bool active)
     {

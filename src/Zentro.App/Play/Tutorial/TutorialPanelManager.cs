@@ -55,7 +55,12 @@ internal sealed class TutorialPanelManager : Component, ITextToSpeech
         ElementToPlaySound = null;
         var steps = List.Owner.FindAll<TutorialListElement>(includeHidden: true);
         foreach (var (index, key) in keys.Index())
-            (steps.ElementAtOrDefault(index) ?? List.Add(TutorialLayout.Step(Fonts.Body))).Show(key, number: index + 1);
+        {
+            var step = steps.ElementAtOrDefault(index) ?? List.Add(TutorialLayout.Step(Fonts.Body));
+            step.SetElementText(key);
+            step.SetNumberText(index + 1);
+        }
+
         foreach (var spare in steps.Skip(keys.Count))
             spare.Owner.DestroyNow();
     }

@@ -11,6 +11,7 @@ internal sealed class Central : IDisposable
     private readonly Outbox outbox;
     private readonly Errands errands;
     private readonly Dictionary<string, GattLink> links = new(StringComparer.OrdinalIgnoreCase);
+    private Task uploading = Task.CompletedTask;
     private bool isSwitchedOff;
 
     public Central(BlueZBus bus, BlueZObject adapter, Outbox outbox)
@@ -24,6 +25,8 @@ internal sealed class Central : IDisposable
     public BlueZObject Adapter { get; }
 
     public Scanner Scanner { get; }
+
+    public bool IsUploading => !uploading.IsCompleted;
 
     public bool IsEnabled => !isSwitchedOff && Adapter.Flag("Powered");
 
@@ -94,7 +97,7 @@ internal sealed class Central : IDisposable
         if (bytes is null)
             upload.Fail(new BlueZException("The file cannot be read."));
         else
-            Use(target, upload.Fail, (characteristic, closed) => upload.SendAsync(characteristic, bytes, closed));
+            uploading = Use(target, upload.Fail, (characteristic, closed) => upload.SendAsync(characteristic, bytes, closed));
     }
 
     /// <summary>BlueZ keeps a link up after its client has gone, and a robot that is linked does not advertise.</summary>
@@ -126,12 +129,13 @@ internal sealed class Central : IDisposable
         }
     }
 
-    private void Use(GattTarget target, Action<BlueZException>? onFailure, Func<GattCharacteristic, CancellationToken, Task> operation)
+    private Task Use(GattTarget target, Action<BlueZException>? onFailure, Func<GattCharacteristic, CancellationToken, Task> operation)
     {
         if (links.GetValueOrDefault(target.Address) is { IsOpen: true } link && link.Find(target) is { } characteristic)
-            link.Enqueue(closed => operation(characteristic, closed), Fail);
-        else
-            Fail(new BlueZException($"{target.Address} is not connected or has no characteristic {target.Characteristic}."));
+            return link.Enqueue(closed => operation(characteristic, closed), Fail);
+
+        Fail(new BlueZException($"{target.Address} is not connected or has no characteristic {target.Characteristic}."));
+        return Task.CompletedTask;
 
         void Fail(BlueZException failure)
         {

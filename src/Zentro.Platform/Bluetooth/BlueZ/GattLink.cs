@@ -50,10 +50,11 @@ internal sealed class GattLink(BlueZBus bus, string address, Outbox outbox)
     public GattCharacteristic? Find(GattTarget target) =>
         characteristics.Find(item => item.Service == target.Service && item.Uuid == target.Characteristic);
 
-    public void Enqueue(Func<CancellationToken, Task> operation, Action<BlueZException> onFailure)
+    public Task Enqueue(Func<CancellationToken, Task> operation, Action<BlueZException> onFailure)
     {
         operations = RunAsync(operations);
         operations.Forget();
+        return operations;
 
         async Task RunAsync(Task earlier)
         {
