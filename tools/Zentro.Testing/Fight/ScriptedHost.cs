@@ -34,7 +34,11 @@ internal sealed class ScriptedHost : ScriptedPeer
             Keep<ZentroWarPlayerDataMessage>(handlers, id, guest => Admit(id, guest));
         Keep<ZentroWarPlayerDataMessage>(handlers, TeamPlayerJoinSideRequest, _ => Send(TeamPlayerJoinSideResult, new IntegerMessage(1)));
         Keep<ZentroWarPlayerDataMessage>(handlers, TeamPlayerJoinedSide, guest => Send(TeamPlayerJoinedSide, Guest = Admitted(guest)));
-        Keep<ZentroWarPlayerLeftMessage>(handlers, PlayerLeftMessage, _ => Send(PlayerLeftMessage, Guest!));
+        Keep<ZentroWarPlayerLeftMessage>(handlers, PlayerLeftMessage, _ =>
+        {
+            if (AnswersGoodbyes)
+                Send(PlayerLeftMessage, Guest!);
+        });
         Relay<ZentroWarPlayerDataMessage>(PlayerReadyMessage);
         Relay<ZentroWarHitLogMessage>(HitLogMessage);
         Relay<ZentroWarHealthMessage>(HealthMessage);
@@ -49,6 +53,8 @@ internal sealed class ScriptedHost : ScriptedPeer
 
     /// <summary>What it announces twice a second. None to fall silent.</summary>
     public string? RoomText { get; set; }
+
+    public bool AnswersGoodbyes { get; set; } = true;
 
     /// <summary>The application's entry, once it has joined.</summary>
     public ZentroWarPlayerDataMessage? Guest { get; private set; }

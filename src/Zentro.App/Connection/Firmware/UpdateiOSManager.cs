@@ -16,6 +16,7 @@ internal sealed class UpdateiOSManager : Component, IUpdateDeviceManager
     private string address = "";
     private int currentUpdateAttempt = 1;
     private Action<ConnectionStates>? follower;
+    private Routine? timeout;
 
     private static BluetoothFactory Link => BluetoothFactory.Instance;
 
@@ -47,11 +48,7 @@ internal sealed class UpdateiOSManager : Component, IUpdateDeviceManager
 
     private void AwaitRobot()
     {
-        After(TimeoutSeconds, () =>
-        {
-            Log.Error("UpdateSceneTimeout");
-            CheckIfFailed();
-        });
+        RestartTimeout();
         Follow(state =>
         {
             if (state is ConnectionStates.None or ConnectionStates.UnexpectedlyDisconnected)
@@ -61,11 +58,25 @@ internal sealed class UpdateiOSManager : Component, IUpdateDeviceManager
         });
     }
 
+    private void RestartTimeout()
+    {
+        timeout?.Stop();
+        timeout = After(TimeoutSeconds, () =>
+        {
+            Log.Error("UpdateSceneTimeout");
+            CheckIfFailed();
+        });
+    }
+
+    private void OnProgress(int currentValue, int maxValue) => RestartTimeout();
+
     private void ReconnectSoon() => After(2, () => Link.ConnectionManager?.Reconnect());
 
     private void SendImage()
     {
         StopEverything();
+        RestartTimeout();
+        updateManager.UpdateProgressChanged += OnProgress;
         Link.ConnectionManager?.ConnectionError += OnConnectionError;
         Follow(state =>
         {
@@ -117,6 +128,7 @@ internal sealed class UpdateiOSManager : Component, IUpdateDeviceManager
     {
         StopRoutines();
         Follow(null);
+        updateManager.UpdateProgressChanged -= OnProgress;
         Link.ConnectionManager?.ConnectionError -= OnConnectionError;
     }
 

@@ -1,5 +1,6 @@
 using Zentro.App.Core.Navigation;
 using Zentro.App.Core.Translation;
+using Zentro.App.Core.UserPanel;
 using Zentro.App.RobotLink;
 using Zentro.Base.RobotLink;
 
@@ -57,9 +58,10 @@ internal sealed class ZentroConnectionLost : Component
     /// <summary>Nobody fights on without a robot: there, giving up on it means asking to leave.</summary>
     private void HideWithSceneCheck()
     {
+        // In a wait room the player can close the panel and leave from there, unless a Bluetooth error has locked it.
         if (Scenes.Active.Name != SceneNames.Fight)
             Hide();
-        else if (Scenes.FindTagged(FightPanelTag).Count > 0)
+        else if (Scenes.FindTagged(FightPanelTag).Count > 0 || !UserPanelManager.Instance.CanClick())
             Scenes.FindTagged(CloseButtonTag).FirstOrDefault()?.Get<Button>()?.Click();
     }
 

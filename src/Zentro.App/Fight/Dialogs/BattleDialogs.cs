@@ -58,6 +58,8 @@ internal sealed class ModalQuitBattle : BaseModal
         CloseOn(CancelButton);
         CloseOn(BackButton, () =>
         {
+            // A Bluetooth error locks the panel. Hidden like that, it could never be pulled up again.
+            UserPanelManager.Existing?.SetBlockGestures(false);
             UserPanelManager.Existing?.HidePanel();
             quitAction?.Invoke();
         });

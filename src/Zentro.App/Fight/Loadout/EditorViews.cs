@@ -39,11 +39,15 @@ internal sealed class ZentroWarSkillPanelManager : Component
     /// <summary>The exit button, the save button and the slot row.</summary>
     public required IReadOnlyList<INode> EditingControls { get; init; }
 
+    public void ShowSkillPanels() => Show(help: false);
+
+    public void ShowHelpPanels() => Show(help: true);
+
     protected override void OnCreated()
     {
-        HelpButton.Clicked += () => Show(help: true);
-        BackFromHelpButton.Clicked += () => Show(help: false);
-        Show(help: false);
+        HelpButton.Clicked += ShowHelpPanels;
+        BackFromHelpButton.Clicked += ShowSkillPanels;
+        ShowSkillPanels();
     }
 
     private void Show(bool help)

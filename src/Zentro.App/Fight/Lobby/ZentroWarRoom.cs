@@ -1,5 +1,7 @@
+using Zentro.App.Fight.Dialogs;
 using Zentro.App.Play.Avatars;
 using Zentro.App.Play.Profiles;
+using Zentro.App.RobotLink;
 
 namespace Zentro.App.Fight.Lobby;
 
@@ -34,6 +36,13 @@ internal sealed class ZentroWarRoom : Component
 
     private void OnButtonClick()
     {
+        // The robot may have been lost since the browser was opened.
+        if (!BluetoothFactory.Instance.IsZentroConnected)
+        {
+            ModalHubSkirmo.Instance.NoZentroConnected();
+            return;
+        }
+
         Portrait.Ring.Color = JoiningRing;
         Button.Interactable = false;
         Info.Choose();

@@ -30,11 +30,13 @@ internal static class FightSceneLayout
             FightPanel = fightPanel,
             FightLeaveButton = leaveFight.Owner,
         };
-        leaveFight.Owner.Tag = ZentroConnectionLost.CloseButtonTag;
+        leave.Owner.Tag = leaveFight.Owner.Tag = ZentroConnectionLost.CloseButtonTag;
         leave.Clicked += match.OnLeaveButton;
         leaveFight.Clicked += match.OnLeaveButton;
         leaveEditor.Clicked += match.OnInternalExitButton;
         waitRoom.Bar.Loadout.EditButton.Clicked += match.OnEditSkillButton;
-        return scene.With(session, new InfraredKeeper(), match);
+        var infrared = new InfraredKeeper();
+        infrared.Reconnected += match.OnRobotReconnected;
+        return scene.With(session, infrared, match);
     }
 }

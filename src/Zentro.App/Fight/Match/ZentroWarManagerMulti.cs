@@ -42,6 +42,13 @@ internal sealed class ZentroWarManagerMulti : Component, ICloseNetworkConnection
 
     public void OnInternalExitButton() => (WaitRoom.Owner.Active, LoadoutEditor.Active) = (true, false);
 
+    /// <summary>A robot that was switched off and on has lost its colour. Once the fight has begun, that gives it back itself.</summary>
+    public void OnRobotReconnected()
+    {
+        if (!FightPanel.Active)
+            WaitRoom.ShowOwnColor();
+    }
+
     protected override void OnCreated()
     {
         WaitRoom.StartCounterChanged += OnStartCounterChanged;
@@ -70,10 +77,11 @@ internal sealed class ZentroWarManagerMulti : Component, ICloseNetworkConnection
     private void OnStartCounterChanged(int value)
     {
         WaitRoom.Owner.Active = LoadoutEditor.Active = false;
+        FightLeaveButton.Active = true;
         if (value < FirstCount || isCountingDown)
             return;
 
-        isCountingDown = FightLeaveButton.Active = true;
+        isCountingDown = true;
         Stopwatch.PlayStopwatchAnimation(StartFight);
     }
 

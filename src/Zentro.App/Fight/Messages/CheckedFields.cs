@@ -7,12 +7,15 @@ namespace Zentro.App.Fight.Messages;
 internal static class CheckedFields
 {
     private const int MostDigits = 10;
+    private const int LongestName = 256;
 
     extension(WireReader reader)
     {
         public int ReadColorId() => Checked(reader.ReadInteger(), id => ZentroWarColorList.GetColor(id) is not null, "fight colour");
 
         public float ReadAmount() => Checked(reader.ReadFloat(), amount => float.IsFinite(amount) && amount >= 0, "amount of hit points");
+
+        public string ReadName() => Checked(reader.ReadText(), text => text.Length <= LongestName, "name or id");
 
         public string ReadDigits() =>
             Checked(reader.ReadText(), text => text.Length <= MostDigits && text.All(char.IsAsciiDigit), "number");

@@ -33,13 +33,13 @@ internal sealed record ZentroWarPlayerDataMessage : IMessage<ZentroWarPlayerData
 
     public static ZentroWarPlayerDataMessage Deserialize(WireReader reader) => new()
     {
-        Name = reader.ReadText(),
-        IpAddress = reader.ReadText(),
-        DeviceId = reader.ReadText(),
+        Name = reader.ReadName(),
+        IpAddress = reader.ReadName(),
+        DeviceId = reader.ReadName(),
         IsReady = reader.ReadBool(),
         ConnectionId = reader.ReadInteger(),
         IsHost = reader.ReadBool(),
-        ZentroName = reader.ReadText(),
+        ZentroName = reader.ReadName(),
         Gender = reader.ReadInteger(),
         Background = reader.ReadInteger(),
         Hair = reader.ReadInteger(),

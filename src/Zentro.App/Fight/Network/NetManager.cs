@@ -50,6 +50,14 @@ internal sealed class NetManager : GlobalSingleton<NetManager>
 
     public void StopHostAndBroadcast() => QueueStop();
 
+    /// <summary>Ends a session whose scene has been replaced by another screen. That screen stays.</summary>
+    public void Abandon()
+    {
+        NetDiscovery.Existing?.StopBroadcast();
+        AbortMatch();
+        Close();
+    }
+
     protected override void OnFrame()
     {
         if (isStopQueued)
@@ -114,12 +122,17 @@ internal sealed class NetManager : GlobalSingleton<NetManager>
         ReportLeave();
     }
 
+    private static void AbortMatch()
+    {
+        if (NetDiscovery.MatchStarted)
+            AnalyticsManager.Instance.SkirmoManager.ReportEndOfMatch(SkirmoMatchResult.Abort);
+        NetDiscovery.MatchStarted = false;
+    }
+
     private static void ReportLeave()
     {
+        AbortMatch();
         var analytics = AnalyticsManager.Instance;
-        if (NetDiscovery.MatchStarted)
-            analytics.SkirmoManager.ReportEndOfMatch(SkirmoMatchResult.Abort);
-        NetDiscovery.MatchStarted = false;
         analytics.SceneManager.ReportSceneLoaded(SceneNames.FightLobby, "");
         analytics.SaveAnalyticsData();
     }

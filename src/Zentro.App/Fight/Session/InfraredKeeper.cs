@@ -10,6 +10,9 @@ internal sealed class InfraredKeeper : Component
 
     private BluetoothManager? robot;
 
+    /// <summary>The robot is back and ready for commands.</summary>
+    public event Action? Reconnected;
+
     protected override void OnCreated()
     {
         robot = BluetoothFactory.Instance.Manager;
@@ -27,6 +30,7 @@ internal sealed class InfraredKeeper : Component
         {
             Log.Info("Enabling ir sensor after reconnecting");
             IrAvailabilityWrapper.SetIrAvailability(true);
+            Reconnected?.Invoke();
         });
     }
 }

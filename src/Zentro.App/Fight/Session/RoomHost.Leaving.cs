@@ -57,8 +57,13 @@ internal sealed partial class RoomHost
 
     private IEnumerable<Wait> DisconnectAll()
     {
-        foreach (var guest in roster.FindAll(player => !player.IsHost))
-            SendToEveryone(PlayerLeftMessage, guest);
+        // Each hears of its own leaving first, and so knows that the others are not walking out of a running match.
+        var guests = roster.FindAll(player => !player.IsHost);
+        foreach (var guest in guests)
+        {
+            foreach (var leaver in guests.OrderByDescending(leaver => leaver == guest))
+                server.Send(guest.ConnectionId, PlayerLeftMessage, leaver);
+        }
 
         var waits = 0;
         do

@@ -20,7 +20,9 @@ internal sealed partial class RoomHost
 
     private void AnswerSideRequest(ZentroWarPlayerDataMessage sender, ZentroWarPlayerDataMessage request)
     {
-        var isGranted = !NetManager.GameStarted && request.TeamStatus != ZentroWarTeamStatus.None
+        // Only the asker hears this answer. Who has a side must change it in the way that the whole room hears of.
+        var isGranted = !NetManager.GameStarted
+            && sender.TeamStatus == ZentroWarTeamStatus.None && request.TeamStatus != ZentroWarTeamStatus.None
             && TeamOrderManager.HasPlaceOn(request.TeamStatus, roster, NetDiscovery.PlayersLimit);
         if (isGranted)
         {

@@ -38,7 +38,8 @@ internal sealed partial class RoomHost(LanServer server, List<ZentroWarPlayerDat
 
     protected override void OnCreated()
     {
-        server.Handlers.Register<ZentroWarPlayerDataMessage>(IsTeamRoom ? TeamPlayerConnected : PlayerConnectedMessage, Admit);
+        foreach (var id in (ushort[])[PlayerConnectedMessage, TeamPlayerConnected])
+            server.Handlers.Register<ZentroWarPlayerDataMessage>(id, (connection, claimed) => Admit(id, connection, claimed));
         Accept<ZentroWarPlayerDataMessage>(PlayerReadyMessage, NamesItsSender, SetReady);
         Accept<IntegerMessage>(StartCountMessage, (sender, _) => sender.IsHost, (_, count) => SendToEveryone(StartCountMessage, count));
         server.Handlers.Register<ZentroWarPlayerLeftMessage>(PlayerLeftMessage, OnPlayerLeft);
@@ -64,19 +65,21 @@ internal sealed partial class RoomHost(LanServer server, List<ZentroWarPlayerDat
                 Drop(id, connection);
         });
 
-    private void Admit(int connection, ZentroWarPlayerDataMessage claimed)
+    private void Admit(ushort id, int connection, ZentroWarPlayerDataMessage claimed)
     {
         Log.Info("<color=red> ServerReceivePlayerConnectedMessage </color>");
-        var id = IsTeamRoom ? TeamPlayerConnected : PlayerConnectedMessage;
+
+        // A browser can still list the room that this host has just closed, and its guest then asks for the wrong kind.
+        var fitsRoom = IsTeamRoom == (id == TeamPlayerConnected);
         var isHost = connection == LanServer.HostConnection;
         var known = roster.ByConnection(connection);
-        if (known is not null && (known.IpAddress != claimed.IpAddress || NetManager.GameStarted))
+        if (known is not null && (!fitsRoom || known.IpAddress != claimed.IpAddress || NetManager.GameStarted))
         {
             Drop(id, connection);
             return;
         }
 
-        if (known is null && !HasPlaceFor(claimed.IpAddress, isHost))
+        if (known is null && !(fitsRoom && HasPlaceFor(claimed.IpAddress, isHost)))
         {
             server.Send(connection, PlayerLeftMessage, claimed);
             return;
@@ -86,7 +89,7 @@ internal sealed partial class RoomHost(LanServer server, List<ZentroWarPlayerDat
         {
             ConnectionId = connection,
             IsHost = isHost,
-            TeamStatus = ZentroWarTeamStatus.None,
+            TeamStatus = known?.TeamStatus ?? ZentroWarTeamStatus.None,
             ZentroColorId = known?.ZentroColorId ?? DrawColor(),
         });
         if (IsFull)

@@ -8,7 +8,10 @@ namespace Zentro.App.Fight.Session;
 // On the host the roster belongs to the RoomHost. Its own client hears the news a frame late and must not write it back.
 internal sealed partial class ZentroWarNetworkManagerBase
 {
+    private const double GoodbyeLimit = 5;
+
     private bool hasEnabledInfrared;
+    private bool hasLeft;
 
     public void SendPlayerConnectedMessage(ZentroWarPlayerDataMessage entry) =>
         Introduce(PlayerConnectedMessage, entry with { IsReady = false });
@@ -33,7 +36,7 @@ internal sealed partial class ZentroWarNetworkManagerBase
 
     public void StartGame() => host?.StartGame();
 
-    /// <summary>The session ends when the host's answer arrives or the connection drops.</summary>
+    /// <summary>The session ends when the host answers, when the connection drops, or after waiting in vain for either.</summary>
     public void SendPlayerLeftOnButtonMessage(string playerId)
     {
         Send(PlayerLeftMessage, new ZentroWarPlayerLeftMessage { AddressIp = playerId, LeftOnButton = true, ColorId = ZentroColorId });
@@ -59,8 +62,12 @@ internal sealed partial class ZentroWarNetworkManagerBase
 
     private void ForgetRoom()
     {
+        hasLeft = true;
         PlayersConnected.Clear();
         NetManager.ConnectionId = -1;
+
+        // A host whose window has frozen still keeps the connection alive.
+        After(GoodbyeLimit, NetManager.Instance.StopClientAndBroadcast);
     }
 
     private void ReceiveOwnEntry(ZentroWarPlayerDataMessage entry)
@@ -118,8 +125,12 @@ internal sealed partial class ZentroWarNetworkManagerBase
             Log.Info("<color=red> ReceivePlayerLeftMessage </color>");
             NetManager.Instance.StopClientAndBroadcast();
             PlayersConnected.Clear();
-            return;
+            hasLeft = true;
         }
+
+        // When the room closes everybody leaves at once. That must not count as a side losing its last fighter.
+        if (hasLeft)
+            return;
 
         if (!IsServer)
             PlayersConnected.RemoveAll(player => player.IpAddress == entry.IpAddress);

@@ -49,6 +49,8 @@ internal sealed partial class ZentroWarNetworkManagerBase : Component, GameplayM
     /// <summary>Everyone in the room, except that a guest lists itself in team rooms only.</summary>
     public List<ZentroWarPlayerDataMessage> PlayersConnected { get; } = [];
 
+    private bool IsOpen => client is not null && client == NetManager.Existing?.Client;
+
     public bool IsPlayerInRoom(string? zentroName) =>
         (zentroName ?? "") == ZentroName || PlayersConnected.Exists(player => player.ZentroName == zentroName);
 
@@ -86,6 +88,13 @@ internal sealed partial class ZentroWarNetworkManagerBase : Component, GameplayM
         AnalyticsManager.Instance.SaveAnalyticsData();
     }
 
+    // Signing out, for one, loads its own screen. The others must not go on waiting for a player who is no longer there.
+    protected override void OnDestroyed()
+    {
+        if (IsOpen && !Application.IsQuitting)
+            NetManager.Instance.Abandon();
+    }
+
     private void Listen(LanClient session)
     {
         session.Failed += host is null ? NetManager.Instance.StopClientAndBroadcast : host.CloseRoom;
@@ -109,7 +118,7 @@ internal sealed partial class ZentroWarNetworkManagerBase : Component, GameplayM
 
     private void Send(ushort id, IMessage message)
     {
-        if (client == NetManager.Existing?.Client)
-            client?.Send(id, message);
+        if (IsOpen)
+            client!.Send(id, message);
     }
 }

@@ -15,6 +15,14 @@ internal abstract class ZentroWarBaseBehaviourManager : ZentroWarWaitBase
 
     public required IReadOnlyList<ZentroWarWaitOpponent> Opponents { get; init; }
 
+    public override void ShowOwnColor()
+    {
+        MainPlayer.SetZentroColorId(NetworkManagerBase.ZentroColorId);
+        if (ZentroWarColorList.GetColor(NetworkManagerBase.ZentroColorId) is { } color)
+            BluetoothFactory.Instance.Sender.SetZentroColorAsync(color, CancellationToken.None, ConfirmationMode.AfterCompleted)
+                .ForgetTimeout();
+    }
+
     protected static string TagOf(bool isHost) => Texts.Get(isHost ? "ZWO10" : "ZWO5");
 
     protected override void Join(ZentroWarPlayerDataMessage own)
@@ -27,13 +35,17 @@ internal abstract class ZentroWarBaseBehaviourManager : ZentroWarWaitBase
 
     protected override void OnPlayerConnected(ZentroWarPlayerDataMessage entry)
     {
-        SlotOf("")?.SetAvatar(entry);
+        (SlotOf(entry.IpAddress) ?? SlotOf(""))?.SetAvatar(entry);
         ShowWhetherAllAreReady();
     }
 
     protected override void OnPlayerDisconnected(ZentroWarPlayerDataMessage entry)
     {
         SlotOf(entry.IpAddress)?.Clear();
+
+        // The host hears of an arrival at once but of a leaving a frame late: the place may have been given away already.
+        if (NetworkManagerBase.PlayersConnected.Find(HasNoSlot) is { } successor)
+            SlotOf("")?.SetAvatar(successor);
         ShowWhetherAllAreReady();
     }
 
@@ -43,15 +55,9 @@ internal abstract class ZentroWarBaseBehaviourManager : ZentroWarWaitBase
         ShowWhetherAllAreReady();
     }
 
-    protected override void OnChangeBeforeFightZentroColor(ZentroWarPlayerDataMessage own)
-    {
-        MainPlayer.SetZentroColorId(own.ZentroColorId);
-        if (ZentroWarColorList.GetColor(own.ZentroColorId) is { } color)
-            BluetoothFactory.Instance.Sender.SetZentroColorAsync(color, CancellationToken.None, ConfirmationMode.AfterCompleted)
-                .ForgetTimeout();
-    }
-
     private ZentroWarWaitOpponent? SlotOf(string address) => Opponents.FirstOrDefault(slot => slot.Address == address);
+
+    private bool HasNoSlot(ZentroWarPlayerDataMessage player) => player.IpAddress != MainPlayer.Address && SlotOf(player.IpAddress) is null;
 
     private void ShowWhetherAllAreReady() =>
         SetOpponentReadyStatus(Opponents.Any(slot => slot.IsTaken) && Opponents.All(slot => slot.IsReady || !slot.IsTaken));

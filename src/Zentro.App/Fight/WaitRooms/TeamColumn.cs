@@ -28,7 +28,7 @@ internal sealed class TeamColumn(ZentroWarTeamStatus side, Color color, ZentroWa
 
     public void Add(ZentroWarPlayerDataMessage entry, bool isMainPlayer)
     {
-        if (SlotOf("") is not { } slot)
+        if ((SlotOf(entry.IpAddress) ?? SlotOf("")) is not { } slot)
             return;
 
         slot.SetAvatar(entry, isMainPlayer);

@@ -16,6 +16,9 @@ internal abstract class ZentroWarWaitBase : Component
 
     protected bool IsHost => NetworkManagerBase.IsServer;
 
+    /// <summary>Shows the colour that the host drew, on the screen and on the robot.</summary>
+    public abstract void ShowOwnColor();
+
     // The session lives and dies with the same scene, so nothing needs unsubscribing.
     protected override void OnStarted()
     {
@@ -32,7 +35,7 @@ internal abstract class ZentroWarWaitBase : Component
         NetworkManagerBase.OnChangeBeforeFightZentroColor += own =>
         {
             NetworkManagerBase.ZentroColorId = own.ZentroColorId;
-            OnChangeBeforeFightZentroColor(own);
+            ShowOwnColor();
         };
 
         var entry = PlayerEntries.GetPlayerData();
@@ -50,8 +53,6 @@ internal abstract class ZentroWarWaitBase : Component
 
     /// <summary>Also hears this player's own readiness.</summary>
     protected abstract void OnPlayerReady(ZentroWarPlayerDataMessage entry);
-
-    protected abstract void OnChangeBeforeFightZentroColor(ZentroWarPlayerDataMessage own);
 
     protected ZentroWarPlayerDataMessage AsShown(ZentroWarPlayerDataMessage own) =>
         own with { IpAddress = NetworkManagerBase.PlayerId, IsHost = IsHost, ZentroColorId = NetworkManagerBase.ZentroColorId };

@@ -15,6 +15,19 @@ internal sealed class ZentroWarWaitTeamManager : ZentroWarWaitBase
 
     public required List<TeamColumn> Columns { get; init; }
 
+    public override void ShowOwnColor()
+    {
+        if (teamStatus != None && ZentroWarColorList.GetColor(NetworkManagerBase.ZentroColorId) is { } color)
+            ColorRobotAsync().ForgetTimeout();
+
+        async Task ColorRobotAsync()
+        {
+            await BluetoothFactory.Instance.Sender.SetZentroEyesColorAsync(color, CancellationToken.None);
+            if (IsAlive)
+                await ChangeAntennaColorAsync();
+        }
+    }
+
     protected override void Join(ZentroWarPlayerDataMessage own)
     {
         foreach (var column in Columns)
@@ -51,19 +64,6 @@ internal sealed class ZentroWarWaitTeamManager : ZentroWarWaitBase
     {
         ColumnOf(entry.IpAddress)?.SlotOf(entry.IpAddress)?.SetReady(entry.IsReady);
         CheckReadiness();
-    }
-
-    protected override void OnChangeBeforeFightZentroColor(ZentroWarPlayerDataMessage own)
-    {
-        if (teamStatus != None && ZentroWarColorList.GetColor(own.ZentroColorId) is { } color)
-            ColorRobotAsync().ForgetTimeout();
-
-        async Task ColorRobotAsync()
-        {
-            await BluetoothFactory.Instance.Sender.SetZentroEyesColorAsync(color, CancellationToken.None);
-            if (IsAlive)
-                await ChangeAntennaColorAsync();
-        }
     }
 
     private TeamColumn? ColumnOf(ZentroWarTeamStatus side) => Columns.Find(column => column.Side == side);

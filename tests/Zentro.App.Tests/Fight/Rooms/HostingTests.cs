@@ -86,7 +86,7 @@ public sealed class HostingTests
         room.Sync();
         app.Pass(1);
         Assert.Empty(theo.ReceivedIds());
-        Assert.Equal([PlayerLeftMessage, PlayerLeftMessage], stranger.ReceivedIds());
+        Assert.Equal(Enumerable.Repeat(PlayerLeftMessage, 4), stranger.ReceivedIds());
 
         cheat.Send(PlayerReadyMessage, cheat.Entry with { IsReady = true, IsHost = true });
         room.Sync();
@@ -164,7 +164,7 @@ public sealed class HostingTests
 
         app.Until(() => app.SceneName == SceneNames.FightLobby, seconds: 0.7);
         app.Settle(() => !Array.Exists(guests, guest => guest.IsConnected));
-        Assert.All(guests, guest => Assert.Contains(guest.Received<Entry>(PlayerLeftMessage), entry => entry.IpAddress == guest.Address));
+        Assert.All(guests, guest => Assert.Equal(guest.Address, guest.Received<Entry>(PlayerLeftMessage)[0].IpAddress));
         Assert.True(room.Host(OneVsOne).Join("Omar").IsAdmitted);
     }
 }

@@ -64,6 +64,7 @@ public sealed class MessageTests
         AssertRefused(new ZentroWarMissMessage((ZentroSkillType)12, 1));
         AssertRefused(new ZentroWarPlayerDataMessage { ZentroColorId = 13 });
         AssertRefused(new ZentroWarPlayerDataMessage { TeamStatus = (ZentroWarTeamStatus)3 });
+        AssertRefused(new ZentroWarPlayerDataMessage { Name = new string('x', 30_000) });
         AssertRefused(new ZentroWarHitLogMessage { HpLoss = "<b>" });
         AssertRefused(new ZentroWarHealthMessage { Health = float.NaN });
         AssertRefused(new ZentroWarHealthMessage { Health = -5 });

@@ -25,9 +25,9 @@ internal sealed class RobotConnectionUpdate : RobotConnectionBase
     {
         UpdateManager.UpdateStateChanged += ShowProperPanel;
         UpdateManager.UpdateProgressChanged += UpdateProgressPanel.SetProgressValue;
-        BatteryErrorInfoPanel.OkButton.Clicked += () => Close(disconnect: false);
-        UpdateErrorInfoPanel.OkButton.Clicked += () => Close(disconnect: true);
-        UpdateFinishedPanel.OkButton.Clicked += () => Close(disconnect: true);
+        BatteryErrorInfoPanel.OkButton.Clicked += CloseUpdateWithoutDisconnect;
+        UpdateErrorInfoPanel.OkButton.Clicked += CloseUpdateAndDisconnect;
+        UpdateFinishedPanel.OkButton.Clicked += CloseUpdateAndDisconnect;
     }
 
     protected override void OnEnabled()
@@ -94,6 +94,10 @@ internal sealed class RobotConnectionUpdate : RobotConnectionBase
             Application.TargetFrameRate = framesBeforeUpdate;
         return shown;
     }
+
+    private void CloseUpdateWithoutDisconnect() => Close(disconnect: false);
+
+    private void CloseUpdateAndDisconnect() => Close(disconnect: true);
 
     private void Close(bool disconnect)
     {
