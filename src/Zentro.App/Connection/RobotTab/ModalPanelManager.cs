@@ -43,12 +43,14 @@ internal sealed class ModalPanelManager : RobotConnectionBase
         Owner.Add(currentModal);
         currentModal.ShowModal(errorTextId, HidePanel);
         Tab.ShowModalPanel();
+        Panel.IsRobotAwaited = true;
         Panel.ShowPanel(UserPanelType.Robot, blockGestures);
     }
 
     private void HidePanel(ConnectionStates connectionState)
     {
         Tab.HideModalPanel(connectionState);
+        Panel.IsRobotAwaited = false;
         Panel.SetBlockGestures(false);
         Panel.HidePanel();
         DestroyModal();

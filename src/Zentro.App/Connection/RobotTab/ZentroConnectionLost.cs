@@ -2,6 +2,7 @@ using Zentro.App.Core.Navigation;
 using Zentro.App.Core.Translation;
 using Zentro.App.Core.UserPanel;
 using Zentro.App.RobotLink;
+using Zentro.Base.Core.Modals;
 using Zentro.Base.RobotLink;
 
 namespace Zentro.App.Connection.RobotTab;
@@ -61,8 +62,10 @@ internal sealed class ZentroConnectionLost : Component
         // In a wait room the player can close the panel and leave from there, unless a Bluetooth error has locked it.
         if (Scenes.Active.Name != SceneNames.Fight)
             Hide();
-        else if (Scenes.FindTagged(FightPanelTag).Count > 0 || !UserPanelManager.Instance.CanClick())
+        else if (Scenes.FindTagged(FightPanelTag).Count > 0)
             Scenes.FindTagged(CloseButtonTag).FirstOrDefault()?.Get<Button>()?.Click();
+        else if (!UserPanelManager.Instance.CanClick())
+            Scenes.Find<ICloseNetworkConnection>()?.CloseNetwork();
     }
 
     private void OnConnectionStateChanged(ConnectionStates state)

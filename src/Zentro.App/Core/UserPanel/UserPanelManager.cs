@@ -27,7 +27,7 @@ internal sealed class UserPanelManager : GlobalSingletonFromTemplate<UserPanelMa
 
     public PanelMode PanelMode
     {
-        get => UserPanelSceneChangeListener.PanelShouldHide(CurrentScene) ? PanelMode.Hidden : field;
+        get => IsKeptAway ? PanelMode.Hidden : field;
         set
         {
             field = value;
@@ -39,8 +39,11 @@ internal sealed class UserPanelManager : GlobalSingletonFromTemplate<UserPanelMa
     public bool BottomSwipeInteractable
     {
         get => BottomPointerHandler.Active;
-        set => BottomPointerHandler.Active = value && !IsBeforePlay && !UserPanelSceneChangeListener.PanelShouldHide(CurrentScene);
+        set => BottomPointerHandler.Active = value && !IsBeforePlay && (IsRobotAwaited || !IsKeptAway);
     }
+
+    /// <summary>Keeps the handle in every scene of play. A stray tap closes the panel, and only the panel can reconnect.</summary>
+    public bool IsRobotAwaited { get; set; }
 
     public SettingsMain SettingsMain => Tabs.Tabs.OfType<SettingsPanelManager>().Single().Main;
 
@@ -51,6 +54,8 @@ internal sealed class UserPanelManager : GlobalSingletonFromTemplate<UserPanelMa
     // The fight's network layer loads its scene by itself, so that one is never on the stack.
     private static string CurrentScene =>
         Scenes.Active.Name == SceneNames.Fight ? SceneNames.Fight : ZentroSceneManager.Instance.GetCurrentSceneName();
+
+    private static bool IsKeptAway => UserPanelSceneChangeListener.PanelShouldHide(CurrentScene);
 
     private static bool IsBeforePlay => CurrentScene is SceneNames.Intro or SceneNames.Connect;
 

@@ -30,7 +30,7 @@ internal static class FightSceneLayout
             FightPanel = fightPanel,
             FightLeaveButton = leaveFight.Owner,
         };
-        leave.Owner.Tag = leaveFight.Owner.Tag = ZentroConnectionLost.CloseButtonTag;
+        leaveFight.Owner.Tag = ZentroConnectionLost.CloseButtonTag;
         leave.Clicked += match.OnLeaveButton;
         leaveFight.Clicked += match.OnLeaveButton;
         leaveEditor.Clicked += match.OnInternalExitButton;

@@ -1,5 +1,6 @@
 using Zentro.App.Core.Modals.Dialogs;
 using Zentro.App.Core.Navigation;
+using Zentro.App.Core.UserPanel;
 using Zentro.App.Fight.Messages;
 using Zentro.App.Fight.Network;
 using Zentro.App.Fight.WaitRooms;
@@ -140,6 +141,7 @@ public sealed class MishapTests
     {
         using var app = TestApp.Start();
         var room = TestRoom.InLobby(app).Host(OneVsOne);
+        app.Tap("Edit");
         app.Bluetooth.Block();
         app.Until(() => app.CanTap("ZentroConnectionLost/Common7"));
         app.Tap("Common7");
@@ -169,6 +171,26 @@ public sealed class MishapTests
         room.StartFight();
         room.TakeHit(ZentroSkillType.LaserGun, theo);
         Assert.Single(theo.Received<ZentroWarHealthMessage>(HealthMessage));
+    }
+
+    [Fact]
+    public void Who_closes_the_panel_over_a_lost_robot_in_a_fight_can_still_reconnect()
+    {
+        using var app = TestApp.Start();
+        var room = TestRoom.InLobby(app);
+        room.Visit(OneVsOne);
+        room.StartFight();
+        room.Robot.DropLink();
+        app.Until(() => app.CanTap("ZentroConnectionLost/Common7"));
+        UserPanelManager.Instance.HidePanel();
+        app.Pass(1);
+
+        app.Tap("PanelHandle");
+        app.Tap("ZentroConnectionLost/Common7");
+        app.Until(() => BluetoothFactory.Instance.IsZentroConnected);
+        app.Pass(1);
+
+        Assert.True(app.CanTap("Leave") && !app.IsShown("PanelHandle"));
     }
 
     private static IEnumerable<string> Names(TestApp app) =>
