@@ -40,6 +40,22 @@ public sealed class ConflictScreenTests : AccountScreenTest
     }
 
     [Fact]
+    public void Taking_the_guests_files_along_can_meet_a_conflict()
+    {
+        Start();
+        WriteNote("from the guest");
+        var user = Accounts.NewUser();
+        App.TypeSignIn(user);
+        App.CauseConflict(Cloud[user.Id]);
+        App.Submit("ACC45");
+        Assert.Equal((SynchronizationConflict, false), (Shown, IsLocked));
+
+        App.Submit("Cloud/ACC66");
+        App.OpenAccountTab();
+        Assert.Equal((Welcome, "there"), (Shown, File.ReadAllText(App.NoteFile())));
+    }
+
+    [Fact]
     public void A_sign_out_in_the_companion_takes_the_question_and_its_lock_away()
     {
         var user = StartSignedIn();

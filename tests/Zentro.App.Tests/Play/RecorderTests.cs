@@ -102,6 +102,23 @@ public sealed class RecorderTests
     }
 
     [Fact]
+    public void A_late_report_for_an_earlier_attempt_does_not_complete_this_one()
+    {
+        using var app = TestApp.Empty();
+        var robot = OpenRecorder(app);
+        robot.FailAt(RobotStep.SoundData, Fault.Stall);
+        RecordBriefly(app);
+        app.Tap("RS11");
+        app.Settle(() => BluetoothLEHardwareInterface.IsUploading);
+
+        robot.Send("D2 2D 03 DB DB B8");
+        robot.Send("D8 27 05 02 48 69 00 B7");
+        app.Pass(1);
+
+        Assert.True(app.IsShown("SendBadge"));
+    }
+
+    [Fact]
     public void Completion_reports_are_no_substitute_for_the_names_reply()
     {
         using var app = TestApp.Empty();
