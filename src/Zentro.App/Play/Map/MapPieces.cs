@@ -32,7 +32,8 @@ internal static class MapPieces
             Ui.Circle(Palette.Navy, 52).At(Anchor.TopRight, 16, 16).Containing(Ui.Icon("Lock", 30)).Keep(out var padlock))
         .Owner.Attach(new BaseFinish { Padlock = padlock.Owner });
 
-    private static Platform Pair(Sprite picture, Func<TriggerParts, BaseTrigger> makeTrigger, Func<BaseTrigger, Platform>? makePlatform = null)
+    private static Platform Pair(
+        Sprite picture, Func<TriggerParts, BaseTrigger> makeTrigger, Func<BaseTrigger, Platform>? makePlatform = null)
     {
         var gate = Beam().Rotated(90);
         var field = Ui.Box(Color.White, 24).Named("Trigger").Sized(FieldSide).Containing(
