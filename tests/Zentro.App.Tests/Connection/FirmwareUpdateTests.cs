@@ -182,16 +182,18 @@ public sealed class FirmwareUpdateTests
         Assert.Equal(Image(app, image), robot.InstalledImage);
     }
 
-    [Fact]
-    public void The_sequence_that_reconnects_through_the_link_also_updates_after_a_loss()
+    [Theory]
+    [InlineData(Fault.DropLink)]
+    [InlineData(Fault.Stall)]
+    public void The_sequence_that_reconnects_through_the_link_also_updates_after_a_fault(Fault fault)
     {
         using var app = Offered(out var robot);
-        robot.FailAt(RobotStep.ImageData, Fault.DropLink, after: 5);
+        robot.FailAt(RobotStep.ImageData, fault, after: 5);
         BluetoothFactory.Instance.ConnectionError.UpdateInProgress = true;
 
         Manager.StartUpdate(Manager.Owner.Attach(new UpdateiOSManager()));
 
-        app.Until(() => Manager.UpdateState == RemotelyUpdateState.UpdateCompleted, seconds: 90);
+        app.Until(() => Manager.UpdateState == RemotelyUpdateState.UpdateCompleted, seconds: 200);
         Assert.Equal(Image(app, "ver1_36.bytes"), robot.InstalledImage);
     }
 

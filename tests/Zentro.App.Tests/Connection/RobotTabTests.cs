@@ -48,6 +48,34 @@ public sealed class RobotTabTests
     }
 
     [Fact]
+    public void An_offer_that_was_put_off_does_not_take_over_a_panel_that_is_opened_for_something_else()
+    {
+        using var app = TestApp.Start();
+        app.AddRobot(firmware: 1.20m);
+        app.OpenProfileList().ConnectInRobotTab();
+        var panel = UserPanelManager.Instance;
+        panel.HidePanel();
+        app.Pass(2);
+
+        panel.ShowSteeringPanel();
+        app.Pass(1);
+
+        Assert.Equal((UserPanelType.Settings, false), (panel.CurrentPanel, panel.CanClick()));
+    }
+
+    [Fact]
+    public void On_the_companion_link_the_tab_offers_no_search()
+    {
+        using var app = TestApp.Start();
+        app.OpenProfileList();
+
+        BluetoothFactory.Instance.SetConnectionToSocket();
+        app.OpenRobotTab();
+
+        Assert.True(app.IsShown("CS30") && !app.IsShown("CS29"));
+    }
+
+    [Fact]
     public void Losing_the_robot_raises_the_panel_and_pauses_the_game_until_it_is_back()
     {
         // The tab has begun on the simulated robot, so this is not the first connection that it follows.

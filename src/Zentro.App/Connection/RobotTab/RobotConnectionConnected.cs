@@ -56,7 +56,8 @@ internal sealed class RobotConnectionConnected : RobotConnectionBase
         UpdateInfoContainer.Active = UpdateZentroButton.Owner.Active = offersUpdate;
 
         // A robot in update mode is good for nothing else, so the panel stays until it is updated or disconnected.
-        if (offersUpdate)
+        // The page is also enabled for a moment when the sheet comes up for another tab, which must keep its turn and its lock.
+        if (offersUpdate && UserPanelManager.Instance.CurrentPanel == UserPanelType.Robot)
             UserPanelManager.Instance.ShowPanel(UserPanelType.Robot, blockGestures: isOta);
     }
 
