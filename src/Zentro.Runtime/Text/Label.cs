@@ -8,6 +8,8 @@ public sealed class Label : Graphic, IMeasurable
 {
     private const float SmallestShare = 0.55f;
 
+    // A text of one colour is rasterised in white and tinted: dark letters keep their weight, and a new colour costs nothing.
+    private bool hasColoredSpans;
     private List<TextSpan> spans = [];
     private (string Text, bool IsMarkup) source = ("", false);
     private TextRequest? request;
@@ -58,9 +60,10 @@ public sealed class Label : Graphic, IMeasurable
     {
         get
         {
-            if (request?.Color != Color.WithAlpha(1))
+            var ink = hasColoredSpans ? Color.WithAlpha(1) : Color.White;
+            if (request?.Color != ink)
                 Forget();
-            return request ??= new TextRequest(spans, Style, Color.WithAlpha(1), Horizontal, Wraps, MinSize ?? Style.Size * SmallestShare);
+            return request ??= new TextRequest(spans, Style, ink, Horizontal, Wraps, MinSize ?? Style.Size * SmallestShare);
         }
     }
 
@@ -112,8 +115,8 @@ public sealed class Label : Graphic, IMeasurable
         }
 
         var (image, at) = (raster.Value.Image, Origin + corner);
-        painter.DrawImage(
-            image, SKRect.Create(at.X, at.Y, image.Width / resolution, image.Height / resolution), Color.White.WithAlpha(Color.A));
+        var tint = hasColoredSpans ? Color.White.WithAlpha(Color.A) : Color;
+        painter.DrawImage(image, SKRect.Create(at.X, at.Y, image.Width / resolution, image.Height / resolution), tint);
     }
 
     protected override void OnDisabled()
@@ -141,6 +144,7 @@ public sealed class Label : Graphic, IMeasurable
             return;
 
         spans = isMarkup ? Runtime.Markup.Parse(text) : text.Length == 0 ? [] : [new TextSpan(text)];
+        hasColoredSpans = spans.Exists(span => span.Color is not null);
         Reflow(ref source, (text, isMarkup));
     }
 
