@@ -62,7 +62,11 @@ internal static class RemoteControlShots
             (options.IsDevelopment, options.RequestedScene) = (true, TutorialLayout.SceneName);
         });
         app.ArriveAt(TutorialLayout.SceneName);
-        TapAndTake(camera, app, "tutorial", "Help", "Step/Sound");
+        TapAndTake(camera, app, "tutorial", "Help");
+
+        // Not every language has a voice.
+        if (app.IsShown("Step/Sound"))
+            TapAndTake(camera, app, "tutorial-speaking", "Step/Sound");
         TapAndTake(camera, app, "tutorial-enlarged", "Step/Enlarge");
         app.Open(RulerLayout.SceneName);
         TapAndTake(camera, app, "ruler", "RUL2", "Preset2");

@@ -1,3 +1,4 @@
+using Zentro.App.Core.Translation;
 using Zentro.App.Connection.Troubleshooting;
 using Zentro.TestRobots;
 
@@ -55,7 +56,7 @@ internal static class RobotTabShots
         app.Pass(5);
         camera.Take("update-progress");
         Take(camera, app, "Retrying", "update-retry");
-        app.Until(() => app.Sees("Almost done"));
+        app.Until(() => app.Sees(Texts.Get("UPTD19")));
         Take(camera, app, "UpdateProgress", "update-finishing");
         Take(camera, app, "UpdateFinished", "update-finished");
         app.Tap("Common8");

@@ -49,6 +49,9 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>Whether some of the text found no room.</summary>
     public bool IsClipped => Shown.IsClipped;
 
+    /// <summary>Whether the text holds a character that no installed font can draw.</summary>
+    public bool LacksGlyphs => Block.FontRuns.Any(run => run.Glyphs.AsSpan().Contains((ushort)0));
+
     internal TextBlock Block => Shown.Block;
 
     /// <summary>Where the block begins, from the top left corner of the rectangle.</summary>

@@ -1,0 +1,44 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+using Zentro.App.Theme;
+using Zentro.Base.Core.Translation;
+
+namespace Zentro.App.Tests;
+
+public sealed partial class LanguageFileTests
+{
+    public static TheoryData<string> Folders => [.. LanguageDirectoryDictionary.GetDictionary().Values.Where(folder => folder != "EN")];
+
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void A_language_has_every_English_key_with_the_same_markers(string folder)
+    {
+        var (english, texts) = (Read("EN"), Read(folder));
+
+        Assert.Equal(english.Keys, texts.Keys);
+        Assert.DoesNotContain(texts, text => string.IsNullOrWhiteSpace(text.Value));
+        Assert.Empty(english.Keys.Where(key => !Markers(english[key]).SequenceEqual(Markers(texts[key]))).ToList());
+        Assert.True(english.Count(text => texts[text.Key] == text.Value) < english.Count / 5, "Too many texts are still English.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void The_installed_fonts_can_draw_a_language(string folder)
+    {
+        using var stage = TestStage.Start();
+        var texts = Read(folder).Values;
+
+        Assert.DoesNotContain(texts, text => Ui.Text(Fonts.Heading, text).Wide(5000).LacksGlyphs || Ui.Text(Fonts.Body, text).Wide(5000).LacksGlyphs);
+        Assert.True(Ui.Text(Fonts.Body, "\u0378").Wide(100).LacksGlyphs);
+    }
+
+    private static SortedDictionary<string, string> Read(string folder) => new(Assets.ReadTexts($"Language/{folder}")
+        .SelectMany(file => XDocument.Parse(file).Descendants("Text"))
+        .ToDictionary(text => text.Attribute("id")!.Value, text => text.Value));
+
+    private static IEnumerable<string> Markers(string text) => Marker().Matches(text).Select(marker => marker.Value).Order();
+
+    /// <summary>References, placeholders and highlight braces.</summary>
+    [GeneratedRegex(@"\$[^$]*\$|\{\d+\}|\[\w+\]|%\w|[{}$]")]
+    private static partial Regex Marker();
+}
