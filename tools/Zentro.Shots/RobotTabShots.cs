@@ -1,5 +1,5 @@
-using Zentro.App.Core.Translation;
 using Zentro.App.Connection.Troubleshooting;
+using Zentro.App.Core.Translation;
 using Zentro.TestRobots;
 
 namespace Zentro.Shots;

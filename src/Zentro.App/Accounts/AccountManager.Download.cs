@@ -1,4 +1,3 @@
-using Zentro.App.Accounts.Cloud;
 using Zentro.Platform.Identity;
 
 namespace Zentro.App.Accounts;

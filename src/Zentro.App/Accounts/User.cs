@@ -1,8 +1,8 @@
 using System.Text.Json.Serialization;
 using Zentro.App.Accounts.SignIn;
 using Zentro.App.Accounts.Store;
-using Zentro.Base.Core.Ciphers;
 using Zentro.Base.Core;
+using Zentro.Base.Core.Ciphers;
 using Zentro.Platform.Identity;
 
 namespace Zentro.App.Accounts;

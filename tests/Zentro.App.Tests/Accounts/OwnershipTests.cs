@@ -143,8 +143,16 @@ public sealed class OwnershipTests : AccountTest
     }
 
     private static string Account(string id, string accountType = "2", bool verified = true) => JsonSerializer.Serialize(
-        new { id, email = "c@example.com", displayName = "C", photoURL = (string?)null, accountType, provider = 1,
-            emailVerified = verified });
+        new
+        {
+            id,
+            email = "c@example.com",
+            displayName = "C",
+            photoURL = (string?)null,
+            accountType,
+            provider = 1,
+            emailVerified = verified
+        });
 
     private void HandOver(Action begin, params string[] events)
     {

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Navigation;
-using Zentro.App.Core.Widgets;
 using Zentro.App.Core.StartUp;
+using Zentro.App.Core.Widgets;
 using Zentro.Base.RobotLink;
 
 namespace Zentro.App.Tests.Core;

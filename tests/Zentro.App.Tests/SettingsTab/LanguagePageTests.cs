@@ -1,4 +1,3 @@
-using Zentro.App.Core.Navigation;
 using Zentro.App.Core.Translation;
 using Zentro.App.Core.UserPanel;
 using Zentro.App.Fight;

@@ -1,5 +1,5 @@
-using Zentro.Base.Core.Http;
 using Zentro.Base.Core;
+using Zentro.Base.Core.Http;
 
 namespace Zentro.App.Accounts.Notifications;
 

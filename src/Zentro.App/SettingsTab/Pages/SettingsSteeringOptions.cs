@@ -1,5 +1,4 @@
 using Zentro.App.Analytics;
-using Zentro.App.Core.UserPanel;
 using Zentro.App.Core.Widgets;
 using Zentro.App.Play.Steering;
 

@@ -89,7 +89,10 @@ internal sealed class BlueZBus(DBusConnection connection) : IDisposable
 
         var ownerChanges = new MatchRule
         {
-            Type = MessageType.Signal, Sender = BusName, Member = "NameOwnerChanged", Arg0 = ServiceName,
+            Type = MessageType.Signal,
+            Sender = BusName,
+            Member = "NameOwnerChanged",
+            Arg0 = ServiceName,
         };
         await connection.AddMatchAsync(ownerChanges, (Notification _) => OnGone(), emitOnCapturedContext: false,
             ObserverFlags.EmitOnConnectionFailed).ConfigureAwait(false);

@@ -129,7 +129,12 @@ public sealed class StartUpTests
 
         var user = new
         {
-            id = "ada", email = "a@example.com", displayName = "Ada", photoURL = "", accountType = "NotSet", provider = 1,
+            id = "ada",
+            email = "a@example.com",
+            displayName = "Ada",
+            photoURL = "",
+            accountType = "NotSet",
+            provider = 1,
             emailVerified = true,
         };
         companion.Emit("userSignedIn", AesExtended.Encrypt(JsonSerializer.Serialize(user), useSignedByteArrays: false)!);
