@@ -26,10 +26,11 @@ public sealed partial class LanguageFileTests
     public void The_installed_fonts_can_draw_a_language(string folder)
     {
         using var stage = TestStage.Start();
-        var texts = Read(folder).Values;
 
-        Assert.DoesNotContain(texts, text => Ui.Text(Fonts.Heading, text).Wide(5000).LacksGlyphs || Ui.Text(Fonts.Body, text).Wide(5000).LacksGlyphs);
-        Assert.True(Ui.Text(Fonts.Body, "\u0378").Wide(100).LacksGlyphs);
+        Assert.True(LacksGlyphs("\u0378"), "An unassigned character must be noticed.");
+        Assert.DoesNotContain(Read(folder).Values, LacksGlyphs);
+
+        static bool LacksGlyphs(string text) => new[] { Fonts.Heading, Fonts.Body }.Any(font => Ui.Text(font, text).Wide(5000).LacksGlyphs);
     }
 
     private static SortedDictionary<string, string> Read(string folder) => new(Assets.ReadTexts($"Language/{folder}")

@@ -4,7 +4,7 @@ using Zentro.App.Fight.Gameplay.Players;
 
 namespace Zentro.Player;
 
-/// <summary>Draws a running fight as a raster window would, and notes when. Timestamps compare across the processes of one computer.</summary>
+/// <summary>Draws a running fight as a raster window would, and notes when. Timestamps compare across processes.</summary>
 internal sealed class FrameRecorder(TestApp app)
 {
     private readonly SKSurface window = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));

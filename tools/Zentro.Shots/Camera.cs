@@ -38,8 +38,10 @@ public sealed class Camera
         else
             shown.Screenshot(Path.Combine(Folder, name + ".png"));
 
-        Faults.UnionWith(shown.VisibleLabels.Where(label => label.IsClipped).Select(label => $"{name}: \"{label.Text}\" is cut off in {label.Owner}"));
-        Faults.UnionWith(shown.Logged.Select(entry => entry.Message).Where(message => message.StartsWith("There is no translation for ID")));
+        Faults.UnionWith(shown.VisibleLabels.Where(label => label.IsClipped)
+            .Select(label => $"{name}: \"{label.Text}\" is cut off in {label.Owner}"));
+        Faults.UnionWith(shown.Logged.Select(entry => entry.Message)
+            .Where(message => message.StartsWith("There is no translation for ID")));
     }
 
     private void Configure(TestOptions options, Action<TestOptions>? configure)

@@ -37,7 +37,8 @@ internal static class FightShots
     private static void DeathMatch(Camera camera)
     {
         using var app = camera.Start();
-        var room = Lobby(app, SolarStorm, GravityArea, EngineOverheat, BatteryBreakdown, ExtraSpeed, ReflectMirror).Host(ZentroWarGameMode.DeathMatch);
+        var room = Lobby(app, SolarStorm, GravityArea, EngineOverheat, BatteryBreakdown, ExtraSpeed, ReflectMirror);
+        room.Host(ZentroWarGameMode.DeathMatch);
         var others = ((string[])["Theo", "Amara", "Maximiliane", "Jun", "Oskar", "Lea", "Noah"]).Select(name => room.Join(name)).ToList();
         room.StartFight();
         foreach (var (index, other) in others.Index())

@@ -7,7 +7,12 @@ var options = new ConfigurationBuilder()
     .AddInMemoryCollection(args.Skip(names.Length).Chunk(2).Select(pair => KeyValuePair.Create(pair[0], (string?)pair[^1])))
     .Build();
 var size = (options["--size"] ?? "1366x768").Split('x').Select(int.Parse).ToArray();
-var camera = new Camera { Folder = options["--out"] ?? "artifacts/shots", Size = (size[0], size[1]), Locale = options["--locale"] ?? "en-GB" };
+var camera = new Camera
+{
+    Folder = options["--out"] ?? "artifacts/shots",
+    Size = (size[0], size[1]),
+    Locale = options["--locale"] ?? "en-GB",
+};
 
 foreach (var (name, walk) in Camera.Walks.OrderBy(walk => walk.Key))
 {

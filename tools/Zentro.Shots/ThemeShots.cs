@@ -16,19 +16,23 @@ internal static class ThemeShots
             Ui.Column(
                     Ui.Grid(new Vector2(38), 12, icons),
                     Ui.Field("Name"),
-                    Ui.Row(Ui.Slider("Speed").Setup(slider => slider.Value = 0.6f).Grow(), Ui.Switch("Sounds").Setup(toggle => toggle.IsOn = true)).Wide(480))
+                    Ui.Row(
+                        Ui.Slider("Speed").Setup(slider => slider.Value = 0.6f).Grow(),
+                        Ui.Switch("Sounds").Setup(toggle => toggle.IsOn = true)).Wide(480))
                 .Padded(28).Wide(540).OnPanel().At(Anchor.Left, Ui.Margin, -50),
             DialogFrame.Card(
                     DialogFrame.CloseButton(),
                     RobotFigure.Build(180),
                     Ui.Text(Fonts.Heading, "Ready for a duel?"),
-                    Ui.Text(Fonts.Body).Setup(label => label.Markup = "Aim your <color=#FDBB11><b>robot</b></color> at a friend's robot, pick a skill and see who is left standing."),
+                    Ui.Text(Fonts.Body).Setup(label =>
+                        label.Markup = "Aim your <color=#FDBB11><b>robot</b></color> at a friend's robot and see who is left standing."),
                     Ui.Row(Button("Later", ButtonStyle.Quiet, null), Button("Let's go!", ButtonStyle.Primary, "Play")))
                 .At(Anchor.Right, -Ui.Margin, -50)));
         app.Fill("Name", "Mia the Mighty");
         app.PressKeys(Key.Control, Key.Shift, Key.Left);
         camera.Take("theme");
 
-        static Button Button(string text, ButtonStyle style, string? icon) => Ui.Button(null, style, icon).Setup(button => button.Look.Caption!.Text = text);
+        static Button Button(string text, ButtonStyle style, string? icon) =>
+            Ui.Button(null, style, icon).Setup(button => button.Look.Caption!.Text = text);
     }
 }

@@ -6,7 +6,8 @@ public partial class TestStage
     /// <summary>The text of every label that is shown.</summary>
     public IReadOnlyList<string> Texts => [.. VisibleLabels.Select(label => label.Text)];
 
-    public IEnumerable<Label> VisibleLabels => Scenes.FindAll<Label>().Where(label => label is { Enabled: true, Owner.WorldAlpha: > 0.01f });
+    public IEnumerable<Label> VisibleLabels =>
+        Scenes.FindAll<Label>().Where(label => label is { Enabled: true, Owner.WorldAlpha: > 0.01f });
 
     public bool Sees(string text) => Texts.Any(shown => shown.Contains(text));
 
@@ -16,7 +17,8 @@ public partial class TestStage
     public SceneObject Object(string path) => Matches(path).OrderByDescending(IsReachable).FirstOrDefault()
         ?? throw new TestFailure($"Nothing named \"{path}\" is shown in \"{Scenes.Active.Name}\". On screen: {string.Join(" | ", Texts)}");
 
-    public T Find<T>() where T : class => Scenes.Find<T>() ?? throw new TestFailure($"No {typeof(T).Name} is shown in \"{Scenes.Active.Name}\".");
+    public T Find<T>() where T : class =>
+        Scenes.Find<T>() ?? throw new TestFailure($"No {typeof(T).Name} is shown in \"{Scenes.Active.Name}\".");
 
     public string TextOf(string path) => Object(path).Find<Label>()?.Text ?? throw new TestFailure($"\"{path}\" shows no label.");
 
@@ -64,11 +66,14 @@ public partial class TestStage
         return point;
     }
 
-    public void PressAt(Vector2 point, int pointer = Pointer.MouseId) => Send(() => Stage.Input.PointerDown(pointer, Screen.ToPixels(point)));
+    public void PressAt(Vector2 point, int pointer = Pointer.MouseId) =>
+        Send(() => Stage.Input.PointerDown(pointer, Screen.ToPixels(point)));
 
-    public void MoveTo(Vector2 point, int pointer = Pointer.MouseId) => Send(() => Stage.Input.PointerMove(pointer, Screen.ToPixels(point)));
+    public void MoveTo(Vector2 point, int pointer = Pointer.MouseId) =>
+        Send(() => Stage.Input.PointerMove(pointer, Screen.ToPixels(point)));
 
-    public void Release(Vector2 point, int pointer = Pointer.MouseId) => Send(() => Stage.Input.PointerUp(pointer, Screen.ToPixels(point)));
+    public void Release(Vector2 point, int pointer = Pointer.MouseId) =>
+        Send(() => Stage.Input.PointerUp(pointer, Screen.ToPixels(point)));
 
     public void Drag(Vector2 from, Vector2 by, double seconds = 0.25)
     {

@@ -190,5 +190,6 @@ public partial class TestStage : IDisposable
     }
 
     private TestFailure GaveUp(string what) =>
-        new($"Gave up waiting for {what} in \"{Scenes.Active.Name}\". The log ends:\n{string.Join("\n", entries.TakeLast(12).Select(entry => entry.Message))}");
+        new($"Gave up waiting for {what} in \"{Scenes.Active.Name}\". The log ends:\n"
+            + string.Join("\n", entries.TakeLast(12).Select(entry => entry.Message)));
 }
