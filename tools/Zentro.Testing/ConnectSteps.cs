@@ -9,7 +9,8 @@ public static class ConnectSteps
     /// <summary>Waits until the scene is there and the curtain has lifted.</summary>
     public static TestApp ArriveAt(this TestApp app, string scene)
     {
-        app.WaitFor(() => app.SceneName != SceneNames.Intro);
+        if (app.HasServices)
+            app.WaitFor(() => app.SceneName != SceneNames.Intro);
         app.Until(() => app.SceneName == scene && !ZentroSceneManager.Instance.IsLoaderActive && Scenes.Find<ModalLoadingScreen>() is null);
         return app;
     }

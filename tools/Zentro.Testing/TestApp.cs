@@ -5,6 +5,8 @@ namespace Zentro.Testing;
 /// <summary>The real application, with all its scenes, on a <see cref="TestStage"/>.</summary>
 public sealed class TestApp : TestStage
 {
+    private const string NoCompanion = "1";
+
     private readonly bool playsIntro;
 
     private TestApp(TestOptions options, bool playsIntro) : base(options)
@@ -14,6 +16,9 @@ public sealed class TestApp : TestStage
     }
 
     public string SceneName => Scenes.Active.Name;
+
+    /// <summary>Whether the intro waits for something on a real socket, and not only for the clock.</summary>
+    public bool HasServices => Settings.Get("Firebase:ApiKey") is not null || Settings.Get("Companion:Port") != NoCompanion;
 
     /// <summary>Starts as a launch does, in the intro.</summary>
     public static new TestApp Start(Action<TestOptions>? configure = null) => new(Configured(configure), playsIntro: true);
@@ -38,7 +43,7 @@ public sealed class TestApp : TestStage
         // No test may reach the computer's real network, Bluetooth or companion.
         options.Settings["Network:Address"] = "127.0.0.2";
         options.Settings["Bluetooth:BusAddress"] = "unix:path=/nonexistent";
-        options.Settings["Companion:Port"] = "1";
+        options.Settings["Companion:Port"] = NoCompanion;
         configure?.Invoke(options);
         return options;
     }

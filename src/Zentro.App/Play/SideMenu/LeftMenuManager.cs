@@ -5,6 +5,8 @@ namespace Zentro.App.Play.SideMenu;
 /// <summary>The side menu of the remote control. At most one of its panels is open.</summary>
 internal sealed class LeftMenuManager : Component
 {
+    public event Action<LeftMenuBasePanel?>? ActivePanelChanged;
+
     public required SoundAndColorScriptLoader SoundsAndColorsLoader { get; init; }
     public required IReadOnlyList<LeftMenuBasePanel> LeftMenuPanels { get; init; }
     public required SceneObject SoundButton { get; init; }
@@ -21,6 +23,7 @@ internal sealed class LeftMenuManager : Component
             field?.ClosePanel();
             field = value == field ? null : value;
             field?.OpenPanel();
+            ActivePanelChanged?.Invoke(field);
         }
     }
 

@@ -14,6 +14,9 @@ internal static class AnalogScene
         var joystick = DriveControls.Joystick();
         var robot = RobotFigure.Build(330).At(-6, 60);
         colors.ColorChosen += color => robot.SetColor(color.ReturnAsColor());
+
+        // The sounds panel is wide enough to cut the robot in half.
+        menu.ActivePanelChanged += panel => robot.FadeTo(panel is null or LeftMenuColorsPanel ? 1 : 0, 0.15f);
         return SceneRoot.Build(SceneNames.Analog,
                 Ui.Group("Background").With(new SoundOnAction(), new BackgroundUnclickLeftMenu { Manager = menu }),
                 robot,
