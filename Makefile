@@ -19,8 +19,9 @@ test:
 	@tools/install-packages.sh test
 	@tools/run-tests.sh
 
+# The account screens are drawn signed in to the sign-in emulator, which the test packages bring.
 shots:
-	@tools/install-packages.sh run
+	@tools/install-packages.sh test
 	dotnet run --project tools/Zentro.Shots
 
 arena: build
