@@ -1,9 +1,11 @@
+using System.Reflection;
 using Zentro.App.Core.Debugging;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Navigation;
 using Zentro.App.RobotLink;
 using Zentro.Base.RobotLink;
 using Zentro.Base.RobotLink.Catalogues;
+using Zentro.Base.RobotLink.Frames;
 using Zentro.TestRobots;
 using static Zentro.Base.RobotLink.ConnectionStates;
 
@@ -107,6 +109,21 @@ public sealed class BluetoothLinkTests
         request = bridge.GetAllSensors(default);
         app.Until(() => request.IsCompleted);
         Assert.Equal(12, bridge.Sensors.Battery);
+    }
+
+    [Fact]
+    public void Unanswered_writes_leave_no_waiter_behind()
+    {
+        using var app = Start();
+        var robot = Connect(app, app.AddRobot());
+        robot.IsSilent = true;
+        for (var i = 0; i < 10; i++)
+            Link.Sender.MoveFreelyAsync(50, 50);
+        app.Until(() => robot.Written.Count(frame => frame.StartsWith("B0")) == 10);
+        Assert.InRange(SensorsWaiters(), 10, int.MaxValue);
+
+        app.Pass(1.1);
+        Assert.Equal(0, SensorsWaiters());
     }
 
     [Fact]
@@ -235,6 +252,11 @@ public sealed class BluetoothLinkTests
         Assert.Equal(dialogs, Scenes.FindAll<BaseModal>().Count);
         Assert.Equal(Enumerable.Repeat("CS15", tabEvents), errors);
     }
+
+    // Nothing that the receiver does shows a waiter that was never removed, so the event is looked at directly.
+    private static int SensorsWaiters() =>
+        (typeof(BluetoothReceiver).GetField(nameof(BluetoothReceiver.SensorsDataReceivedEvent), BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(Link.Receiver) as Delegate)?.GetInvocationList().Length ?? 0;
 
     private static void Pick(TestApp app)
     {
