@@ -16,6 +16,7 @@ public sealed class BluetoothLinkTests
 {
     private const string VersionRequest = "C2 3D 03 CD CE 9D";
     private const double PauseBeforeConnecting = 1.5;
+    private const string VersionRequestPending = "NewBT: After Subscribe";
 
     private readonly List<ConnectionStates> states = [];
     private readonly List<string> errors = [];
@@ -154,6 +155,22 @@ public sealed class BluetoothLinkTests
         app.Until(() => State == ScanningFinished);
         Assert.Equal(6, app.Bluetooth.Calls.Count(call => call == "Set Powered True"));
         Assert.Equal(BluetoothState.Off, Link.BluetoothOnStartState);
+    }
+
+    [Fact]
+    public void A_link_lost_before_the_version_request_asks_the_robot_for_nothing_more()
+    {
+        using var app = Start();
+        var robot = app.AddRobot();
+        Pick(app);
+        app.Until(() => app.HasLogged(VersionRequestPending));
+        robot.DropLink();
+        app.Settle(() => State == UnexpectedlyDisconnected);
+
+        app.Pass(1);
+        Assert.DoesNotContain(app.Logged, entry => entry.Message.Contains("is not connected"));
+        Link.ConnectionManager!.Reconnect();
+        app.Until(() => State == Connected);
     }
 
     [Fact]
