@@ -25,7 +25,9 @@ public sealed class StartUpTests
         Assert.False(UserPanelManager.Instance.CanUseAccountPanel);
 
         app.Quit();
-        Assert.Contains(SceneNames.Connect, File.ReadAllText(Path.Combine(app.DataFolder, "Logs", "logs.txt")));
+        var log = File.ReadAllText(Path.Combine(app.DataFolder, "Logs", "logs.txt"));
+        Assert.StartsWith("[SYSTEM & APP INFO]", log);
+        Assert.Contains("Loaded scene ConnectScene with no params.", log);
     }
 
     [Theory]
