@@ -47,15 +47,30 @@ public sealed record LanOptions(IPAddress Address, IPAddress Broadcast, bool IsP
         return null;
     }
 
+    /// <summary>What the choice of the active network needs to know of one adapter.</summary>
+    internal sealed record Adapter(
+        NetworkInterfaceType Type,
+        OperationalStatus Status,
+        bool HasGateway,
+        IReadOnlyList<(IPAddress Address, int PrefixLength)> Addresses);
+
     // A network with a router is the classroom's; bridges of virtual machines have none, and tunnels carry no broadcasts.
-    private static LanOptions? Active() => (
-        from adapter in NetworkInterface.GetAllNetworkInterfaces()
-        where adapter.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown
-        from own in AddressesOf(adapter)
-        where !IPAddress.IsLoopback(own.Address)
-        orderby adapter.NetworkInterfaceType is NetworkInterfaceType.Ethernet or NetworkInterfaceType.Wireless80211 descending,
-            adapter.GetIPProperties().GatewayAddresses.Count > 0 descending
+    internal static LanOptions? Active(IEnumerable<Adapter> adapters) => (
+        from adapter in adapters
+        where adapter.Status is OperationalStatus.Up or OperationalStatus.Unknown
+        from own in adapter.Addresses
+        where own.Address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(own.Address)
+        orderby adapter.Type is NetworkInterfaceType.Ethernet or NetworkInterfaceType.Wireless80211 descending,
+            adapter.HasGateway descending
         select new LanOptions(own.Address, BroadcastOf(own.Address, own.PrefixLength), IsPinned: false)).FirstOrDefault();
+
+    private static LanOptions? Active() => Active(
+        from adapter in NetworkInterface.GetAllNetworkInterfaces()
+        select new Adapter(
+            adapter.NetworkInterfaceType,
+            adapter.OperationalStatus,
+            adapter.GetIPProperties().GatewayAddresses.Count > 0,
+            [.. AddressesOf(adapter).Select(own => (own.Address, own.PrefixLength))]));
 
     private static IEnumerable<UnicastIPAddressInformation> AddressesOf(NetworkInterface adapter) =>
         adapter.GetIPProperties().UnicastAddresses.Where(own => own.Address.AddressFamily == AddressFamily.InterNetwork);
