@@ -78,9 +78,17 @@ public sealed class FirmwareUpdateTests
     public void A_missing_or_empty_image_writes_nothing_and_every_update_gives_the_frame_rate_back()
     {
         using var app = Offered(out var robot);
-        var (path, frameRate) = (Path.Combine(app.DataFolder, "Firmware", "ver1_36.bytes"), Application.TargetFrameRate);
+        var (folder, frameRate) = (Path.Combine(app.DataFolder, "Firmware"), Application.TargetFrameRate);
+        var path = Path.Combine(folder, "ver1_36.bytes");
 
-        foreach (var damage in new Action[] { () => File.Delete(path), () => File.WriteAllBytes(path, []) })
+        // Last, a robot whose version is forgotten: in update mode it gets the image that takes it back to its firmware.
+        Action forgotten = () =>
+        {
+            app.ProvideFirmware();
+            Preferences.Remove(RobotVersionManager.PreferenceKey);
+            File.Delete(Path.Combine(folder, "quit_from_ota_mode.bytes"));
+        };
+        foreach (var damage in new[] { () => File.Delete(path), () => File.WriteAllBytes(path, []), forgotten })
         {
             damage();
             Assert.Equal(Failed, Update(app));

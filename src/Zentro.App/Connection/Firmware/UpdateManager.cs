@@ -70,10 +70,19 @@ internal sealed class UpdateManager : Component, IFirmwareUploadListener
     private static BTDevice Robot => Link.Manager.ConnectedDevice ?? throw new InvalidOperationException("No robot is connected.");
 
     /// <summary>The version that the connected robot should run.</summary>
-    public static float GetCurrentSoftVersion() =>
-        KnownVersion() >= SecondHardwareLine ? RobotVersionManager.CurrentSoftVersionKv02 : RobotVersionManager.CurrentSoftVersionKv01;
+    public static float GetCurrentSoftVersion() => KnownVersion(Robot.IsOta()) >= SecondHardwareLine
+        ? RobotVersionManager.CurrentSoftVersionKv02
+        : RobotVersionManager.CurrentSoftVersionKv01;
 
-    public static string GetSoftFileName() => LastUploadedSoft.Value = ChooseImage();
+    public static string GetSoftFileName()
+    {
+        var image = LastUploadedSoft.Value = ChooseImage(Robot.Name, Robot.IsOta());
+        if (IsSecondLineInUpdateMode(Robot.Name))
+            Log.Info("Robot is OTA2, upload soft for KV_02");
+        else if (image == SoftQuitFromOtaMode)
+            Log.Warning("[UpdateManager | GetSoftFileName] Getting special soft to quit robot from ota");
+        return image;
+    }
 
     public void StartUpdate() => StartUpdate(Owner.Get<UpdateAndroidManager>() ?? Owner.Attach(new UpdateAndroidManager()));
 
@@ -84,7 +93,7 @@ internal sealed class UpdateManager : Component, IFirmwareUploadListener
         updateDeviceManager = sequence;
 
         // A robot that is sent into update mode stays there until it gets an image.
-        if (Link.Manager.ConnectedDevice is null || FirmwareFolder.Read(GetSoftFileName()) is null)
+        if (Link.Manager.ConnectedDevice is null || ImagesItMayNeed().Any(image => FirmwareFolder.Read(image) is null))
             UpdateState = RemotelyUpdateState.UpdateFailed;
         else
             sequence.StartUpdate(this);
@@ -109,25 +118,40 @@ internal sealed class UpdateManager : Component, IFirmwareUploadListener
         Run(CheckIfZentroRestarted(device));
     }
 
-    private static float KnownVersion() =>
-        Robot.IsOta() ? RobotVersionManager.GetLastKnownVersionForRobot(Robot.Address) : Robot.SoftVersion;
+    /// <summary>In update mode a robot has only the version that it told before, if that was kept.</summary>
+    private static float KnownVersion(bool isInUpdateMode) =>
+        isInUpdateMode ? RobotVersionManager.GetLastKnownVersionForRobot(Robot.Address) : Robot.SoftVersion;
 
-    private static string ChooseImage()
+    private static bool IsSecondLineInUpdateMode(string name) => name.Equals("OTA2", StringComparison.OrdinalIgnoreCase);
+
+    private static string ChooseImage(string name, bool isInUpdateMode)
     {
-        if (Robot.Name.Equals("OTA2", StringComparison.OrdinalIgnoreCase))
-        {
-            Log.Info("Robot is OTA2, upload soft for KV_02");
+        if (IsSecondLineInUpdateMode(name))
             return SoftFileNameKv02;
-        }
 
-        var version = KnownVersion();
-        if (Robot.IsOta() && version <= 0)
-        {
-            Log.Warning("[UpdateManager | GetSoftFileName] Getting special soft to quit robot from ota");
+        var version = KnownVersion(isInUpdateMode);
+        if (isInUpdateMode && version <= 0)
             return SoftQuitFromOtaMode;
-        }
 
         return version >= SecondHardwareLine ? SoftFileNameKv02 : SoftFileNameKv01;
+    }
+
+    /// <summary>The image for now and, for a robot that has yet to restart into update mode, each one that it may get there.</summary>
+    private static IEnumerable<string> ImagesItMayNeed()
+    {
+        yield return GetSoftFileName();
+        if (Robot.IsOta())
+            yield break;
+
+        // The name that the robot takes in update mode tells its hardware line. A version that was never read does not.
+        string[] names = Robot.SoftVersion switch
+        {
+            <= 0 => ["OTA", "OTA2"],
+            >= SecondHardwareLine => ["OTA2"],
+            _ => ["OTA"],
+        };
+        foreach (var name in names)
+            yield return ChooseImage(name, isInUpdateMode: true);
     }
 
     private IEnumerable<Wait> CheckIfZentroRestarted(BTDevice device)
