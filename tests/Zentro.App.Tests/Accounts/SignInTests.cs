@@ -101,13 +101,26 @@ public sealed class SignInTests : AccountTest
     }
 
     [Fact]
-    public void A_password_reset_tells_a_dead_network_from_an_unknown_address()
+    public void A_password_reset_tells_a_dead_or_silent_network_from_an_unknown_address()
     {
         Start();
         Finish(Manager.ResetPasswordAsync(FirebaseEmulator.NewAddress()));
         Fails<InvalidEmailException>(Manager.ResetPasswordAsync(""));
         Start(online: false);
         Fails<CloudConnectionException>(Manager.ResetPasswordAsync("someone@example.com"));
+
+        var release = new TaskCompletionSource();
+        using var silent = new LoopbackServer(async _ =>
+        {
+            await release.Task;
+            return Reply.Json(new { });
+        });
+        Start(configure: options => options.Settings["Firebase:EmulatorHost"] = new Uri(silent.Address).Authority);
+        var reset = Manager.ResetPasswordAsync("someone@example.com");
+        App.Settle(() => silent.Requests.Count == 1);
+        App.Time.Advance(TimeSpan.FromSeconds(11));
+        Fails<CloudConnectionException>(reset);
+        release.SetResult();
     }
 
     [Fact]

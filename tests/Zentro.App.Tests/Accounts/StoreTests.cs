@@ -1,5 +1,6 @@
 using Zentro.App.Accounts;
 using Zentro.App.Accounts.Store;
+using Zentro.App.Accounts.Sync;
 using Zentro.Base.Core.Ciphers;
 
 namespace Zentro.App.Tests.Accounts;
@@ -100,6 +101,19 @@ public sealed class StoreTests
         using (File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None))
             Assert.Throws<IOException>(accounts.GetLocalUsersInfo);
         Assert.Equal(stored, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Saves_asked_for_at_once_are_made_in_turn_and_keep_every_user()
+    {
+        using var stage = TestStage.Start();
+        var synchronizer = new Synchronizer();
+        var ids = Enumerable.Range(1, 20).Select(number => $"user{number}").ToList();
+        stage.Await(Task.WhenAll(ids.Select(id => synchronizer.SaveUserInfoToFile(new User { UserId = id }))));
+
+        var stored = new AccountFile($"{Application.DataFolder}/Data/aci.lop").GetLocalUsersInfo();
+        Assert.Equal(ids, stored.Users.ConvertAll(user => user.UserId));
+        Assert.Equal(ids[^1], stored.LastSignedInUserId);
     }
 
     [Fact]

@@ -161,6 +161,7 @@ public sealed class SyncTests : AccountTest
 
         Write("b", "later");
         App.SyncTick();
+        Assert.Equal([winner, "b=later"], InCloud(user));
         Start("second");
         Assert.Equal([winner, "b=later"], Local());
     }
