@@ -37,7 +37,7 @@ internal sealed class ConnectScreen
             HeaderButton("Settings").At(Anchor.TopRight, -Ui.Margin, -Ui.Margin)
                 .With(new UserPanelOpenerButton { ForceShowSettings = true }),
             AppCarouselLayout.Build().At(Anchor.Bottom).Keep(out var apps),
-            DbSceneOpenManager.Build().At(Anchor.BottomRight, -12),
+            DbSceneOpenManager.Build().At(Anchor.BottomRight, -20, 14),
             Application.IsDevelopment ? TestSceneButton() : null,
             StartPanel().Keep(out var start),
             ScanningPanel().Keep(out var scanning),

@@ -17,9 +17,17 @@ internal sealed class DbSceneOpenManager : Component
 
     private static bool IsUnlocked => ZentroHelper.CanOpenDbEditScene || (Application.IsDevelopment && Scenes.Exists(TestScenes.Database));
 
-    /// <summary>To a child it is a village on the horizon, and nothing about it gives way when it is tapped.</summary>
+    private static readonly Color Tint = Palette.Sky.WithAlpha(0.45f);
+
+    /// <summary>
+    /// To a child it is a village on the horizon, and nothing about it gives way when it is tapped. It stands on a ground line of
+    /// its own, since a building cut off by the window's edge looks like a fault.
+    /// </summary>
     public static SceneObject Build() =>
-        Ui.Row(Landmark("House").Keep(out var house), Landmark("Bridge").Keep(out var bridge)).Spaced(4).Owner
+        Ui.Column(
+                Ui.Row(Landmark("House").Keep(out var house), Landmark("Bridge").Keep(out var bridge)).Spaced(4),
+                Ui.Box(Tint, Shape.Round).Named("Ground").Sized(132, 5))
+            .Spaced(0).Owner
             .With(new DbSceneOpenManager { House = house, Bridge = bridge });
 
     protected override void OnStarted()
@@ -29,7 +37,7 @@ internal sealed class DbSceneOpenManager : Component
     }
 
     private static Button Landmark(string name) =>
-        Ui.Group(name, Ui.Picture($"Debugging/{name}").Tinted(Palette.Sky.WithAlpha(0.45f))).Sized(56).Attach(new Button());
+        Ui.Group(name, Ui.Picture($"Debugging/{name}").Tinted(Tint)).Sized(56).Attach(new Button());
 
     private void OnHouseClick() => (houseCounter, bridgeCounter) = (houseCounter < HouseTaps ? houseCounter + 1 : 0, 0);
 
