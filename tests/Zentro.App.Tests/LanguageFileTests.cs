@@ -18,6 +18,7 @@ public sealed partial class LanguageFileTests
         Assert.Equal(english.Keys, texts.Keys);
         Assert.DoesNotContain(texts, text => string.IsNullOrWhiteSpace(text.Value));
         Assert.Empty(english.Keys.Where(key => !Markers(english[key]).SequenceEqual(Markers(texts[key]))).ToList());
+        Assert.Empty(texts.Keys.Where(key => !HighlightsClose(texts[key])).ToList());
         Assert.True(english.Count(text => texts[text.Key] == text.Value) < english.Count / 5, "Too many texts are still English.");
     }
 
@@ -36,6 +37,20 @@ public sealed partial class LanguageFileTests
     private static SortedDictionary<string, string> Read(string folder) => new(Assets.ReadTexts($"Language/{folder}")
         .SelectMany(file => XDocument.Parse(file).Descendants("Text"))
         .ToDictionary(text => text.Attribute("id")!.Value, text => text.Value));
+
+    /// <summary>Every highlight opens before it closes, or the markup comes out inside out.</summary>
+    private static bool HighlightsClose(string text)
+    {
+        var depth = 0;
+        foreach (var letter in text.Where(letter => letter is '{' or '}'))
+        {
+            depth += letter == '{' ? 1 : -1;
+            if (depth < 0)
+                return false;
+        }
+
+        return depth == 0;
+    }
 
     private static IEnumerable<string> Markers(string text) => Marker().Matches(text).Select(marker => marker.Value).Order();
 
