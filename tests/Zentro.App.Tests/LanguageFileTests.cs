@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Zentro.App.Core.Translation;
 using Zentro.App.Theme;
 using Zentro.Base.Core.Translation;
 
@@ -32,6 +33,20 @@ public sealed partial class LanguageFileTests
         Assert.DoesNotContain(Read(folder).Values, LacksGlyphs);
 
         static bool LacksGlyphs(string text) => new[] { Fonts.Heading, Fonts.Body }.Any(font => Ui.Text(font, text).Wide(5000).LacksGlyphs);
+    }
+
+    [Theory]
+    [InlineData(DeviceLanguage.ChineseSimplified, "Noto Sans CJK SC")]
+    [InlineData(DeviceLanguage.ChineseTraditional, "Noto Sans CJK TC")]
+    [InlineData(DeviceLanguage.Japanese, "Noto Sans CJK JP")]
+    [InlineData(DeviceLanguage.Korean, "Noto Sans CJK KR")]
+    public void Han_characters_take_the_shapes_of_the_language_on_screen(DeviceLanguage language, string font)
+    {
+        using var stage = TestStage.Start();
+
+        LanguageManager.Dictionary.SetLanguage(language);
+
+        Assert.Equal([font], Ui.Text(Fonts.Body, "直").FontFamilies);
     }
 
     private static SortedDictionary<string, string> Read(string folder) => new(Assets.ReadTexts($"Language/{folder}")
