@@ -48,6 +48,9 @@ internal static class AccountShots
         camera.Take("account-type-chosen");
         app.Submit("Common9");
         camera.Take("account-existing-data");
+        app.Submit("ACC46");
+        app.OpenAccountTab().Submit("ACC35");
+        camera.Take("account-settings-google");
     }
 
     [Shots]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
 using Zentro.Shots;
 
@@ -13,6 +14,9 @@ var camera = new Camera
     Size = (size[0], size[1]),
     Locale = options["--locale"] ?? "en-GB",
 };
+
+// Dates and times follow the process's culture, as on a computer set up in that language.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(camera.Locale);
 
 foreach (var (name, walk) in Camera.Walks.OrderBy(walk => walk.Key))
 {

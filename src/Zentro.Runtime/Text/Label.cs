@@ -52,6 +52,9 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>Whether the text holds a character that no installed font can draw.</summary>
     public bool LacksGlyphs => Block.FontRuns.Any(run => run.Glyphs.AsSpan().Contains((ushort)0));
 
+    /// <summary>The fonts that the text is drawn in, those that stand in for missing letters included.</summary>
+    public IEnumerable<string> FontFamilies => Block.FontRuns.Select(run => run.Typeface.FamilyName).Distinct();
+
     internal TextBlock Block => Shown.Block;
 
     /// <summary>Where the block begins, from the top left corner of the rectangle.</summary>

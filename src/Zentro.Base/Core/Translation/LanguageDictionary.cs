@@ -45,6 +45,7 @@ public sealed class LanguageDictionary
         {
             current = (language, texts);
             Preferences.SetString(PreferenceKey, language.ToString());
+            FallbackFonts.Language = LanguageDirectoryDictionary.GetFileName(language).Replace('_', '-').ToLowerInvariant();
             onLanguageChanged?.Invoke();
         }
         else if (!IsDefaultLanguageSet() && language != fallback)
