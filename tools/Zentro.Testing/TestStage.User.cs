@@ -27,6 +27,14 @@ public partial class TestStage
     /// <summary>Waits until the object can be reached, as a user waits for a dialog to come in, and taps it.</summary>
     public void Tap(string path)
     {
+        WaitUntilStill(path);
+        Tap(Object(path));
+    }
+
+    /// <summary>Waits until the object can be reached and has stopped moving.</summary>
+    /// <returns>Its middle, on the canvas.</returns>
+    public Vector2 WaitUntilStill(string path)
+    {
         Vector2? before = null;
         for (var frames = 0; frames < 180; frames++)
         {
@@ -38,7 +46,7 @@ public partial class TestStage
             Step();
         }
 
-        Tap(Object(path));
+        return Object(path).WorldBounds.Center;
     }
 
     /// <summary>Taps the node's middle through the real hit testing. Fails when something else covers it.</summary>
