@@ -8,7 +8,7 @@ namespace Zentro.EndToEnd.Fight;
 public sealed class WindowFightTests
 {
     [Fact]
-    public void A_child_at_the_released_application_in_a_window_fights_to_the_end()
+    public void A_child_at_the_application_in_a_window_fights_to_the_end()
     {
         using var classroom = new Classroom(1);
         var mia = classroom.Players[0];

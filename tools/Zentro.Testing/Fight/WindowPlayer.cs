@@ -4,9 +4,9 @@ using Zentro.TestRobots;
 namespace Zentro.Testing.Fight;
 
 /// <summary>
-/// A child at the released application in a window of its own, with a robot of its own. It cannot be asked what it shows, so
-/// it copies a player without a window that sits at the same screens: it clicks where that player is about to tap, once its
-/// window shows there what that player's screen does.
+/// A child at the program itself, in a window of its own, with a robot of its own. The window cannot be asked what it shows,
+/// so this player copies one without a window that sits at the same screens: it clicks where that player is about to tap, once
+/// the window shows there what that player's screen does.
 /// </summary>
 internal sealed class WindowPlayer : IDisposable
 {
