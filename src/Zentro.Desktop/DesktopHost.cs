@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Zentro.Base.Core.Ciphers;
 using Zentro.Desktop.Facts;
 using Zentro.Desktop.Sound;
 using Zentro.Desktop.Windowing;
@@ -21,6 +22,8 @@ internal sealed class DesktopHost : IDisposable
     public DesktopHost(LaunchOptions launch, Catalogue scenes, Catalogue templates)
     {
         var settings = launch.LoadSettings();
+        if (CipherSettings.FaultIn(settings) is { } fault)
+            throw new LaunchException(fault);
         window = WarmUp.During(() => new Window(launch.Size, SurfaceChoice.From(settings["Graphics:Surface"])));
         stage = new Stage(new StageOptions
         {

@@ -40,6 +40,8 @@ public sealed class WindowTests
     [InlineData("", "{}", 1, "no display")]
     [InlineData("", "{ broken", 1, "appsettings.json")]
     [InlineData("", """{ "Graphics": { "Surface": "chalk" } }""", 1, "Graphics:Surface")]
+    [InlineData("", """{ "Cipher": { "Salt": "0g" } }""", 1, "Cipher:Salt")]
+    [InlineData("", """{ "Cipher": { "LongKey": "short" } }""", 1, "Cipher:LongKey")]
     [InlineData("--size 12xq", "{}", 2, "--size")]
     [InlineData("--colour", "{}", 2, "--colour")]
     [InlineData("--scene AnalogScene", "{}", 2, "--dev")]

@@ -100,6 +100,19 @@ public sealed class LayoutTests
         Assert.Equal(0, stale.Handle);
     }
 
+    [Fact]
+    public void Texts_that_run_into_each_other_are_found_unless_a_panel_hides_the_one_behind()
+    {
+        using var stage = TestStage.Start();
+        var (behind, front) = (stage.Show(Text()), stage.Show(Text()));
+        Assert.Equal([(behind, front)], stage.OverlappingLabels());
+
+        front.Owner.DestroyNow();
+        stage.Show(new SceneObject("Dialog").With(new Shape { Color = Color.Rgb(0x385F96) }));
+        stage.Show(Text());
+        Assert.Empty(stage.OverlappingLabels());
+    }
+
     private static Label Text() =>
         new SceneObject("Text").Attach(new Label { Style = new TextStyle("Noto Sans", 20), Text = Sentence }).Fitted();
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
+using SkiaSharp;
 
 namespace Zentro.Player;
 
@@ -46,6 +47,28 @@ internal static class Program
         }
     }
 
+    /// <summary>Where a window of the same size would be tapped, and the colour that it would show there, as 0xRRGGBB.</summary>
+    private static string[] Where(TestApp app, string path)
+    {
+        var point = Screen.ToPixels(app.WaitUntilStill(path));
+        var (x, y) = ((int)point.X, (int)point.Y);
+        using var screen = new SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
+        using var canvas = new SKCanvas(screen);
+
+        // What is in front, such as the shade of a dialog that has just closed, may still be fading.
+        uint? before = null;
+        for (var frames = 0; frames < 60; frames++, app.Step())
+        {
+            app.Stage.Draw(canvas);
+            var now = (uint)screen.GetPixel(x, y) & 0xFFFFFF;
+            if (now == before)
+                break;
+            before = now;
+        }
+
+        return [$"{x}", $"{y}", $"{before}"];
+    }
+
     private static void ReadAll(BlockingCollection<string> orders)
     {
         while (Console.ReadLine() is { } line)
@@ -71,6 +94,9 @@ internal static class Program
                 app.WaitFor(() => app.CanTap(path), path);
                 app.Tap(path);
                 return [];
+            case ["where", var path]:
+                app.WaitFor(() => app.CanTap(path), path);
+                return Where(app, path);
             case ["fill", var path, var text]:
                 app.WaitFor(() => app.CanTap(path), path);
                 app.Fill(path, text);

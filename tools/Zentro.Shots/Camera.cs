@@ -40,6 +40,8 @@ public sealed class Camera
 
         Faults.UnionWith(shown.VisibleLabels.Where(label => label.IsClipped)
             .Select(label => $"{name}: \"{label.Text}\" is cut off in {label.Owner}"));
+        Faults.UnionWith(shown.OverlappingLabels()
+            .Select(pair => $"{name}: \"{pair.Item1.Text}\" runs into \"{pair.Item2.Text}\" in {pair.Item1.Owner} and {pair.Item2.Owner}"));
         Faults.UnionWith(shown.Logged.Select(entry => entry.Message)
             .Where(message => message.StartsWith("There is no translation for ID")));
     }

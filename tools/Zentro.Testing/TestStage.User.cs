@@ -9,6 +9,22 @@ public partial class TestStage
     public IEnumerable<Label> VisibleLabels =>
         Scenes.FindAll<Label>().Where(label => label is { Enabled: true, Owner.WorldAlpha: > 0.01f });
 
+    /// <summary>Pairs of shown texts whose letters run into each other where nothing is drawn over the one behind.</summary>
+    public IEnumerable<(Label, Label)> OverlappingLabels()
+    {
+        var order = DrawingOrder();
+        var inked = VisibleLabels.Where(label => label.Text.Trim().Length > 0 && label.Color.A > 0.05f && order.ContainsKey(label.Owner))
+            .Select(label => (Label: label, Ink: InkOf(label))).OrderBy(text => order[text.Label.Owner]).ToList();
+        var covers = Scenes.FindAll<Graphic>()
+            .Where(graphic => graphic is not Label && graphic is { Enabled: true, Color.A: > 0.5f, Owner.WorldAlpha: > 0.5f })
+            .Where(graphic => order.ContainsKey(graphic.Owner)).ToList();
+        return inked.SelectMany((back, index) => inked.Skip(index + 1)
+            .Where(front => Overlap(back.Ink, front.Ink) is { X: > 2, Y: > 2 })
+            .Where(front => !covers.Any(cover => order[cover.Owner] > order[back.Label.Owner]
+                && cover.Owner.WorldBounds.Contains(Centre(back.Ink, front.Ink))))
+            .Select(front => (back.Label, front.Label)));
+    }
+
     public bool Sees(string text) => Texts.Any(shown => shown.Contains(text));
 
     public bool IsShown(string path) => Matches(path).Any();
@@ -27,6 +43,14 @@ public partial class TestStage
     /// <summary>Waits until the object can be reached, as a user waits for a dialog to come in, and taps it.</summary>
     public void Tap(string path)
     {
+        WaitUntilStill(path);
+        Tap(Object(path));
+    }
+
+    /// <summary>Waits until the object can be reached and has stopped moving.</summary>
+    /// <returns>Its middle, on the canvas.</returns>
+    public Vector2 WaitUntilStill(string path)
+    {
         Vector2? before = null;
         for (var frames = 0; frames < 180; frames++)
         {
@@ -38,7 +62,7 @@ public partial class TestStage
             Step();
         }
 
-        Tap(Object(path));
+        return Object(path).WorldBounds.Center;
     }
 
     /// <summary>Taps the node's middle through the real hit testing. Fails when something else covers it.</summary>
@@ -115,6 +139,42 @@ public partial class TestStage
     {
         AtomicFile.WriteAllBytes(path, Screen.Capture());
         ThrowOnFailure();
+    }
+
+    /// <summary>Where the letters are, leaving out the room that a line keeps above and below them.</summary>
+    private static Box InkOf(Label label)
+    {
+        Layout.Refresh();
+        var (block, origin, bounds) = (label.Block, label.Origin, label.Owner.WorldBounds);
+        var scale = label.Owner.Width > 0 ? bounds.Size.X / label.Owner.Width : 1;
+        var left = origin.X + (block.MaxWidth is null ? 0 : block.MeasuredPadding.Left);
+        var leading = label.ShownSize * 0.2f;
+        var top = bounds.Max.Y - ((origin.Y + leading) * scale);
+        var size = new Vector2(block.MeasuredWidth, Math.Max(0, block.MeasuredHeight - (2 * leading))) * scale;
+        return new Box(new Vector2(bounds.Min.X + (left * scale), top - size.Y), size);
+    }
+
+    private static Vector2 Overlap(Box one, Box other) => Vector2.Min(one.Max, other.Max) - Vector2.Max(one.Min, other.Min);
+
+    private static Vector2 Centre(Box one, Box other) => (Vector2.Max(one.Min, other.Min) + Vector2.Min(one.Max, other.Max)) / 2;
+
+    /// <summary>Each shown object by when it is drawn: layers in their order, and in each its tree, parents before children.</summary>
+    private static Dictionary<SceneObject, int> DrawingOrder()
+    {
+        Dictionary<SceneObject, int> order = [];
+        foreach (var layer in Stage.Current.Layout.Layers)
+            Visit(layer);
+        return order;
+
+        void Visit(SceneObject item)
+        {
+            if (!item.IsShown)
+                return;
+
+            order[item] = order.Count;
+            foreach (var child in item.Children.Where(child => child.SortOrder is null))
+                Visit(child);
+        }
     }
 
     private static IEnumerable<SceneObject> Matches(string path)

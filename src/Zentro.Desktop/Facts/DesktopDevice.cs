@@ -9,6 +9,8 @@ internal sealed unsafe class DesktopDevice(Window window) : IDevice
 {
     private const float UnscaledDotsPerInch = 96;
 
+    private (double AskedAt, bool IsReachable)? network;
+
     public string UniqueId => field ??= SystemFiles.UniqueId();
 
     public string Name => Environment.MachineName;
@@ -58,7 +60,16 @@ internal sealed unsafe class DesktopDevice(Window window) : IDevice
 
     public string Locale { get; } = CultureInfo.CurrentUICulture.Name is { Length: > 0 } name ? name : "en";
 
-    public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+    // The system's answer walks every network interface, and the start-up asks for it in every frame while it is offline.
+    public bool IsNetworkReachable
+    {
+        get
+        {
+            if (network is not { } known || Clock.RealTime - known.AskedAt >= 1)
+                network = known = (Clock.RealTime, NetworkInterface.GetIsNetworkAvailable());
+            return known.IsReachable;
+        }
+    }
 
     public string Clipboard
     {

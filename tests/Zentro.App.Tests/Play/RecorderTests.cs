@@ -83,11 +83,7 @@ public sealed class RecorderTests
     public void Steering_behind_a_cancelled_upload_is_not_replayed_after_it()
     {
         using var app = TestApp.Empty();
-        var robot = OpenRecorder(app);
-        robot.FailAt(RobotStep.SoundData, Fault.Stall);
-        RecordBriefly(app);
-        app.Tap("RS11");
-        app.Settle(() => BluetoothLEHardwareInterface.IsUploading);
+        StartAStalledUpload(app);
         app.Tap("SendSound/Common4");
         app.Find<ModalRecordSound>().ExitButton.Click();
         app.Pass(1);
@@ -105,11 +101,7 @@ public sealed class RecorderTests
     public void A_late_report_for_an_earlier_attempt_does_not_complete_this_one()
     {
         using var app = TestApp.Empty();
-        var robot = OpenRecorder(app);
-        robot.FailAt(RobotStep.SoundData, Fault.Stall);
-        RecordBriefly(app);
-        app.Tap("RS11");
-        app.Settle(() => BluetoothLEHardwareInterface.IsUploading);
+        var robot = StartAStalledUpload(app);
 
         robot.Send("D2 2D 03 DB DB B8");
         robot.Send("D8 27 05 02 48 69 00 B7");
@@ -212,6 +204,16 @@ public sealed class RecorderTests
         app.Connect(robot);
         app.Open(SceneNames.Analog);
         app.Tap("Record");
+        return robot;
+    }
+
+    private static TestRobot StartAStalledUpload(TestApp app)
+    {
+        var robot = OpenRecorder(app);
+        robot.FailAt(RobotStep.SoundData, Fault.Stall);
+        RecordBriefly(app);
+        app.Tap("RS11");
+        app.Settle(() => BluetoothLEHardwareInterface.IsUploading);
         return robot;
     }
 

@@ -12,12 +12,15 @@ public sealed class AppProcess : IDisposable
     private readonly ConcurrentQueue<string> errors = new();
 
     /// <param name="prepare">Gets the data folder before the program starts.</param>
-    public AppProcess(string executable, VirtualDisplay? display, string[] arguments, Action<string>? prepare = null)
+    /// <param name="settings">Settings such as "Network:Address", which override those here.</param>
+    public AppProcess(
+        string executable, VirtualDisplay? display, string[] arguments, Action<string>? prepare = null,
+        IReadOnlyDictionary<string, string>? settings = null)
     {
         prepare?.Invoke(DataFolder);
 
         // A shell's background job inherits SIGINT as ignored.
-        Process = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", executable, "--data-dir", DataFolder, .. arguments])
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", executable, "--data-dir", DataFolder, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -30,7 +33,10 @@ public sealed class AppProcess : IDisposable
                 ["ZENTRO_Network__Address"] = "127.0.0.2",
                 ["ZENTRO_Companion__Port"] = "1",
             },
-        })!;
+        };
+        foreach (var (key, value) in settings ?? new Dictionary<string, string>())
+            start.Environment[$"ZENTRO_{key.Replace(":", "__")}"] = value;
+        Process = Process.Start(start)!;
         Process.OutputDataReceived += (_, line) => Keep(output, line.Data);
         Process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
         Process.BeginOutputReadLine();

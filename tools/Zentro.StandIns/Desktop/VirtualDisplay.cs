@@ -21,12 +21,10 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }
 
-    public void Click(int x, int y)
-    {
-        using var tool = Process.Start(
-            new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]) { Environment = { ["DISPLAY"] = Name } })!;
-        tool.WaitForExit();
-    }
+    public void Click(int x, int y) => Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
+
+    /// <summary>Types on the keyboard, into whatever has the focus.</summary>
+    public void Type(string text) => Run("xdotool", "type", "--delay", "50", text);
 
     /// <summary>The colour on the screen, as 0xRRGGBB.</summary>
     public uint PixelAt(int x, int y)
@@ -35,6 +33,12 @@ public sealed class VirtualDisplay : IDisposable
         var screen = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0")).AsSpan();
         var (header, rowLength, colours) = (ReadInt32BigEndian(screen), ReadInt32BigEndian(screen[48..]), ReadInt32BigEndian(screen[76..]));
         return ReadUInt32LittleEndian(screen[(header + colours * 12 + y * rowLength + x * 4)..]) & 0xFFFFFF;
+    }
+
+    private void Run(string tool, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(tool, arguments) { Environment = { ["DISPLAY"] = Name } })!;
+        process.WaitForExit();
     }
 
     public void Dispose()

@@ -47,7 +47,7 @@ internal sealed class PlayerProcess : IDisposable
     {
         Launch();
         Tap("Common8", "CS42", "CS51");
-        Order("fill", "NameField", Name);
+        Fill("NameField", Name);
         Tap("Done");
         WaitForLobby();
     }
@@ -70,7 +70,20 @@ internal sealed class PlayerProcess : IDisposable
 
     public void Join(PlayerProcess host) => Tap("Join", $"Room {host.Address}");
 
-    public void Tap(params string[] paths) => Array.ForEach(paths, path => Order("tap", path));
+    /// <summary>Told of each tap, and of the text of each fill, before this player makes it.</summary>
+    public Action<string, string?>? Follower { get; set; }
+
+    public void Tap(params string[] paths) => Array.ForEach(paths, path =>
+    {
+        Follower?.Invoke(path, null);
+        Order("tap", path);
+    });
+
+    public void Fill(string path, string text)
+    {
+        Follower?.Invoke(path, text);
+        Order("fill", path, text);
+    }
 
     public bool Shows(string path) => Order("shown", path).Length > 0;
 

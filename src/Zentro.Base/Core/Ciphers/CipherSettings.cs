@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
+using Microsoft.Extensions.Configuration;
 
 namespace Zentro.Base.Core.Ciphers;
 
@@ -23,6 +25,19 @@ public static class CipherSettings
     public static string ShortKey => Get(nameof(ShortKey), () => RandomNumberGenerator.GetString(Alphabet, 16));
 
     public static string LongKey => Get(nameof(LongKey), () => RandomNumberGenerator.GetString(Alphabet, 32));
+
+    private static readonly (string Name, Func<string, bool> IsSound, string Rule)[] Rules =
+    [
+        (nameof(Salt), salt => salt.Length % 2 == 0 && salt.All(char.IsAsciiHexDigit), "hexadecimal, two digits for each byte"),
+        (nameof(ShortKey), key => Encoding.UTF8.GetByteCount(key) == 16, "16 bytes long, for a 128-bit key"),
+        (nameof(LongKey), key => Encoding.UTF8.GetByteCount(key) == 32, "32 bytes long, for a 256-bit key"),
+    ];
+
+    /// <summary>What is wrong with the secrets that the settings give. The secret itself is not shown.</summary>
+    public static string? FaultIn(IConfiguration settings) => Rules
+        .Where(rule => settings[$"Cipher:{rule.Name}"] is { } given && !rule.IsSound(given))
+        .Select(rule => $"The setting Cipher:{rule.Name} must be {rule.Rule}.")
+        .FirstOrDefault();
 
     private static string FilePath => Path.Combine(Application.DataFolder, FileName);
 
