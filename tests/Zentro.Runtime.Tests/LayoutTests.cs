@@ -100,6 +100,27 @@ public sealed class LayoutTests
         Assert.Equal(0, stale.Handle);
     }
 
+
+    [Fact]
+    public void A_drawing_asked_for_from_a_folder_that_is_gone_is_read_from_the_folder_in_use()
+    {
+        using var stage = TestStage.Start();
+        string Folder(string name, int side)
+        {
+            var pictures = Directory.CreateDirectory(Path.Combine(stage.DataFolder, name, "Pictures")).FullName;
+            File.WriteAllText(Path.Combine(pictures, "Square.svg"), $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}"/>""");
+            return Path.GetDirectoryName(pictures)!;
+        }
+
+        var (gone, inUse) = (Folder("gone", 4), Folder("in-use", 9));
+        Assets.Root = gone;
+        _ = Sprite.Load("Square");
+        Directory.Delete(gone, recursive: true);
+        Assets.Root = inUse;
+
+        Assert.Equal(new Vector2(9), Sprite.Load("Square").Size);
+    }
+
     [Fact]
     public void Texts_that_run_into_each_other_are_found_unless_a_panel_hides_the_one_behind()
     {

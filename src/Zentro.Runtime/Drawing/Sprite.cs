@@ -12,6 +12,7 @@ public sealed class Sprite
     private const int LongestSide = 4096;
     private const long MostPhotoPixels = 64_000_000;
 
+    // By file rather than by name: a drawing is read when first shown, and the assets' folder may have moved since it was asked for.
     private static readonly Dictionary<string, Sprite> Loaded = [];
 
     private readonly Lazy<SKPicture> drawing;
@@ -27,17 +28,17 @@ public sealed class Sprite
     [return: NotNullIfNotNull(nameof(name))]
     public static implicit operator Sprite?(string? name) => name is null ? null : Load(name);
 
-    public static bool Exists(string name) => Loaded.ContainsKey(name) || File.Exists(PathOf(name));
+    public static bool Exists(string name) => Loaded.ContainsKey(PathOf(name)) || File.Exists(PathOf(name));
 
     /// <summary>The drawing "Pictures/NAME.svg". A missing one is reported and draws nothing.</summary>
     public static Sprite Load(string name)
     {
-        if (Loaded.TryGetValue(name, out var sprite))
+        var path = PathOf(name);
+        if (Loaded.TryGetValue(path, out var sprite))
             return sprite;
 
-        var path = PathOf(name);
         if (File.Exists(path))
-            return Loaded[name] =
+            return Loaded[path] =
                 new Sprite(name, () => new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} is not a drawing."));
 
         Log.Exception(new FileNotFoundException($"There is no picture named \"{name}\".", path));
