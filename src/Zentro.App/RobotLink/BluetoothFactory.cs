@@ -71,6 +71,8 @@ internal sealed partial class BluetoothFactory : GlobalSingleton<BluetoothFactor
 
     public ProgrammingEngine GetEngineToStart() => connectionFactory.Connection?.GetEngineToStart() ?? ProgrammingEngine.None;
 
+    public void InitializeSocketListenersAfterIntro() => connectionFactory.Connection?.InitializeSocketListenersAfterIntro();
+
     public void SetDontHaveZentro(bool withoutZentro)
     {
         if (withoutZentro)

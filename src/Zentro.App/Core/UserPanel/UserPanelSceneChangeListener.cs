@@ -1,6 +1,7 @@
 using Zentro.App.Accounts;
 using Zentro.App.Core.Navigation;
 using Zentro.App.RobotLink;
+using Zentro.Base.RobotLink;
 
 namespace Zentro.App.Core.UserPanel;
 
@@ -77,6 +78,8 @@ internal static class UserPanelSceneChangeListener
         else
             panel.HidePanel();
         panel.CallLateInitialize();
+        if (link.GetConnectionType() == ConnectionType.Socket)
+            link.InitializeSocketListenersAfterIntro();
     }
 
     private static bool NeedsAttention(User? user) =>

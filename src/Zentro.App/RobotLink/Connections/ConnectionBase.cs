@@ -25,6 +25,11 @@ internal abstract class ConnectionBase : IDisposable
 
     public virtual ConnectionType GetConnectionType() => ConnectionType.Bluetooth;
 
+    /// <summary>Only the companion link has listeners that wait for the first screen of play.</summary>
+    public virtual void InitializeSocketListenersAfterIntro()
+    {
+    }
+
     /// <summary>Leaves the robot at rest when the application quits.</summary>
     public virtual void SayGoodbye() => DataSender.StopProgram();
 

@@ -43,6 +43,8 @@ internal sealed class SocketConnectionManager : ConnectionBase
 
     public override ConnectionType GetConnectionType() => ConnectionType.Socket;
 
+    public override void InitializeSocketListenersAfterIntro() => socketManager.AssignConnectedZentroNamesListener();
+
     public override void SayGoodbye()
     {
         base.SayGoodbye();

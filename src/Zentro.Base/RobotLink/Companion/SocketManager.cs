@@ -41,6 +41,11 @@ public sealed partial class SocketManager : IDisposable
 
     public void StopConnectionTimer() => connectionTimer.Cancel();
 
+    /// <summary>Marks that the first screen of play has come; the names of connected robots are handled from the start anyway.</summary>
+    public void AssignConnectedZentroNamesListener() => IsConnectedRobotNamesEventAssigned = true;
+
+    public bool IsConnectedRobotNamesEventAssigned { get; private set; }
+
     public void Dispose()
     {
         StopConnectionTimer();
