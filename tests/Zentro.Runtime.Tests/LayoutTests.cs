@@ -70,6 +70,40 @@ public sealed class LayoutTests
         static SceneObject Filled(uint rgb) => new SceneObject("Shape").With(new Shape { Color = Color.Rgb(rgb) });
     }
 
+    [Fact]
+    public void A_frame_played_in_bands_is_the_frame_drawn_in_one_piece()
+    {
+        using var stage = TestStage.Start(options => options.Size = (2400, 1080));
+        Screen.Viewport = new Box(new(0.0375f, 0), new(0.925f, 1));
+        using var dots = new SKBitmap(64, 64);
+        using (var canvas = new SKCanvas(dots))
+            canvas.DrawCircle(32, 32, 30, new SKPaint { Color = SKColors.Orange, IsAntialias = true });
+        using var png = dots.Encode(SKEncodedImageFormat.Png, 100);
+        stage.Show(new SceneObject("Tilted").Sized(700, 500).Rotated(20).With(new Shape { Color = Color.Rgb(0x2D5081), Radius = 60, Lip = 12 }));
+        stage.Show(new SceneObject("Window").Layered(3).Sized(300).Masked(40).Containing(
+            new SceneObject("Dots").Sized(64).At(0, 0).With(new Picture { Sprite = Sprite.Decode(png.AsSpan()) }),
+            Text().At(0, -100)));
+        stage.Step();
+
+        using var whole = new SKBitmap(2400, 1080);
+        using (var canvas = new SKCanvas(whole))
+            stage.Stage.Renderer.Draw(canvas, stage.Stage.Viewport, magnification: 1);
+        using var banded = new SKBitmap(2400, 1080);
+        using (var renderer = new Renderer(bandCount: 3))
+            renderer.Draw(new PixelBuffer(banded.GetPixels(), banded.Width, banded.Height, banded.RowBytes), stage.Stage.Viewport);
+
+        Assert.Equal(SKColors.Orange, whole.GetPixel(1200, 540));
+
+        // A shape cut by a band's edge is smoothed along its edges a little differently, which no eye can see.
+        var (expected, actual) = (whole.Pixels, banded.Pixels);
+        var differ = Enumerable.Range(0, expected.Length).Where(i => expected[i] != actual[i]).ToList();
+        Assert.InRange(differ.Count, 0, expected.Length / 100);
+        Assert.All(differ, i => Assert.InRange(Distance(expected[i], actual[i]), 0, 32));
+
+        static int Distance(SKColor one, SKColor other) =>
+            new[] { one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue }.Max(Math.Abs);
+    }
+
     [Theory]
     [InlineData("Mia\u2068 \r\u2069")]
     [InlineData("\u0639\u2069a\u2068\u0639\n\u2069\u05D0)\u202E(")]

@@ -23,7 +23,8 @@ internal sealed class FrameRecorder(TestApp app)
         if (!app.Stage.NeedsDraw)
             return;
 
-        app.Stage.Draw(window.Canvas);
+        using var pixels = window.PeekPixels();
+        app.Stage.Draw(new PixelBuffer(pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes));
         DrawnFrameTicks.Add(Stopwatch.GetElapsedTime(start).Ticks);
         var (before, now) = (hitPoints, hitPoints = fighters.Sum(fighter => fighter.Hp));
         if (now != before)

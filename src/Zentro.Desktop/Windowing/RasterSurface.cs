@@ -9,8 +9,6 @@ internal sealed unsafe class RasterSurface : ISurface
 
     private readonly SDL_Window* window;
     private SDL_Surface* converted;
-    private SKSurface? surface;
-    private (nint Pixels, int Width, int Height) wrapped;
 
     public RasterSurface(SDL_Window* window)
     {
@@ -30,17 +28,13 @@ internal sealed unsafe class RasterSurface : ISurface
             return;
 
         var drawn = target->format is Format or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 ? target : ConvertedFor(target);
-        stage.Draw(CanvasOn(drawn));
+        stage.Draw(new PixelBuffer((nint)drawn->pixels, drawn->w, drawn->h, drawn->pitch));
         if (drawn != target)
             SDL_BlitSurface(drawn, null, target, null);
         SDL_UpdateWindowSurface(window);
     }
 
-    public void Dispose()
-    {
-        surface?.Dispose();
-        SDL_DestroySurface(converted);
-    }
+    public void Dispose() => SDL_DestroySurface(converted);
 
     private SDL_Surface* ConvertedFor(SDL_Surface* target)
     {
@@ -51,17 +45,5 @@ internal sealed unsafe class RasterSurface : ISurface
         }
 
         return converted;
-    }
-
-    private SKCanvas CanvasOn(SDL_Surface* pixels)
-    {
-        if (surface is null || wrapped != (pixels->pixels, pixels->w, pixels->h))
-        {
-            surface?.Dispose();
-            wrapped = (pixels->pixels, pixels->w, pixels->h);
-            surface = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888), pixels->pixels, pixels->pitch);
-        }
-
-        return surface.Canvas;
     }
 }

@@ -2,12 +2,33 @@ using SkiaSharp;
 
 namespace Zentro.Runtime;
 
-internal sealed class Renderer : IDisposable
+/// <summary>Draws the layers of the running scenes, in <paramref name="bandCount"/> bands when the frame goes into memory.</summary>
+internal sealed class Renderer(int bandCount) : IDisposable
 {
     private const float Invisible = 0.002f;
     private const float Overhang = 24;
 
+    private readonly SKPictureRecorder recorder = new();
     private Painter? painter;
+    private Bands? bands;
+
+    /// <summary>Draws into pixels in memory, in bands side by side where the machine has the cores for it.</summary>
+    public void Draw(PixelBuffer pixels, Viewport viewport)
+    {
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+            return;
+
+        bands ??= new Bands(bandCount);
+        if (bands.Count == 1)
+        {
+            Draw(bands.Whole(pixels), viewport, magnification: 1);
+            return;
+        }
+
+        Draw(recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height)), viewport, magnification: 1);
+        using var frame = RecordedFrame.End(recorder);
+        bands.Play(frame, pixels);
+    }
 
     public void Draw(SKCanvas canvas, Viewport viewport, int magnification)
     {
@@ -24,7 +45,12 @@ internal sealed class Renderer : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    public void Dispose() => painter?.Dispose();
+    public void Dispose()
+    {
+        painter?.Dispose();
+        bands?.Dispose();
+        recorder.Dispose();
+    }
 
     private static void Draw(Painter painter, SceneObject item, Matrix3x2 parentMatrix, float alpha)
     {

@@ -65,7 +65,7 @@ public sealed class Stage : IDisposable
     internal Scheduler Scheduler { get; } = new();
     internal TweenPlayer Tweens { get; } = new();
     internal LayoutPass Layout { get; } = new();
-    internal Renderer Renderer { get; } = new();
+    internal Renderer Renderer { get; } = new(Bands.ForThisMachine());
     internal Viewport Viewport { get; } = new();
     internal PointerRouter Pointers { get; } = new();
     internal KeyRouter Keys { get; } = new();
@@ -102,6 +102,14 @@ public sealed class Stage : IDisposable
         Layout.Run(World);
         needsDraw = false;
         Renderer.Draw(canvas, Viewport, magnification: 1);
+    }
+
+    /// <summary>Draws into pixels in memory, on several cores where the machine has them.</summary>
+    public void Draw(PixelBuffer pixels)
+    {
+        Layout.Run(World);
+        needsDraw = false;
+        Renderer.Draw(pixels, Viewport);
     }
 
     public void Invalidate() => needsDraw = true;
