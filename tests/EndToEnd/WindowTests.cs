@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zentro.StandIns.Companion;
 using Zentro.StandIns.Desktop;
 
 namespace Zentro.EndToEnd;
@@ -34,6 +35,29 @@ public sealed class WindowTests
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
         var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")));
         Assert.Equal(60, (int?)saved?["DistanceRulerSliderValue"]);
+    }
+
+    [Theory]
+    [InlineData(16384, 16384, 1366, 768)]
+    [InlineData(1000, 600, 1000, 600)]
+    public void The_companion_sizes_the_window_only_within_the_screen(int width, int height, int keptWidth, int keptHeight)
+    {
+        const string Title = "ZentroSkirmo";
+        using var display = new VirtualDisplay(1366, 768);
+        using var companion = new CompanionServer();
+        var settings = new Dictionary<string, string> { ["Companion:Port"] = $"{companion.Port}" };
+        using var app = new AppProcess(Executable, display, ["--size", "800x450"], settings: settings);
+        app.WaitUntil(() => companion.Instructions.Any(instruction => instruction.Id == "appDetails"));
+        app.WaitUntil(() => display.WindowGeometry(Title) is not null);
+
+        companion.Emit("resolution", new { width, height });
+        app.WaitUntil(() => display.WindowGeometry(Title) is not { Width: 800, Height: 450 });
+
+        var (x, y, shownWidth, shownHeight) = display.WindowGeometry(Title)!.Value;
+        Assert.Equal((keptWidth, keptHeight), (shownWidth, shownHeight));
+        Assert.InRange(x, 0, 1366 - shownWidth);
+        Assert.InRange(y, 0, 768 - shownHeight);
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
     }
 
     [Theory]

@@ -98,6 +98,5 @@ internal sealed unsafe class DesktopDevice(Window window) : IDevice
         return false;
     }
 
-    public void ResizeWindow(int width, int height) =>
-        SDL_SetWindowSize(window.Handle, (int)(width / window.PixelDensity), (int)(height / window.PixelDensity));
+    public void ResizeWindow(int width, int height) => window.Resize(width, height);
 }

@@ -63,6 +63,34 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
+    /// <summary>Asks for a size in pixels, which the window takes only as far as the usable area of its display allows.</summary>
+    public void Resize(int pixelWidth, int pixelHeight)
+    {
+        var (width, height) = ((int)(pixelWidth / PixelDensity), (int)(pixelHeight / PixelDensity));
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &usable))
+        {
+            Log.Warning($"[Window | Resize] The window stays as it is: the size of its display is unknown ({SDL_GetError()}).");
+            return;
+        }
+
+        int top = 0, left = 0, bottom = 0, right = 0;
+        _ = SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right);
+        var (widest, tallest) = (Math.Max(1, usable.w - left - right), Math.Max(1, usable.h - top - bottom));
+        if (width > widest || height > tallest)
+            Log.Info($"[Window | Resize] {pixelWidth} x {pixelHeight} does not fit: the window keeps within {widest} x {tallest}.");
+        (width, height) = (Math.Clamp(width, 1, widest), Math.Clamp(height, 1, tallest));
+        SDL_SetWindowSize(Handle, width, height);
+
+        // A window that grows to the right or down would pass the edge of the area unless it moves back in.
+        int x, y;
+        SDL_GetWindowPosition(Handle, &x, &y);
+        var (firstX, firstY) = (usable.x + left, usable.y + top);
+        var inside = (Math.Clamp(x, firstX, firstX + widest - width), Math.Clamp(y, firstY, firstY + tallest - height));
+        if (inside != (x, y))
+            SDL_SetWindowPosition(Handle, inside.Item1, inside.Item2);
+    }
+
     public void Present(Stage stage) => surface.Present(stage, new SKSizeI(Screen.PixelWidth, Screen.PixelHeight));
 
     public void SetIcon(Sprite sprite)

@@ -35,10 +35,26 @@ public sealed class VirtualDisplay : IDisposable
         return ReadUInt32LittleEndian(screen[(header + colours * 12 + y * rowLength + x * 4)..]) & 0xFFFFFF;
     }
 
-    private void Run(string tool, params string[] arguments)
+    /// <summary>Where the shown window of that title lies on the screen, or none while there is none.</summary>
+    public (int X, int Y, int Width, int Height)? WindowGeometry(string title)
     {
-        using var process = Process.Start(new ProcessStartInfo(tool, arguments) { Environment = { ["DISPLAY"] = Name } })!;
+        var values = Run("xdotool", "search", "--onlyvisible", "--name", $"^{title}$", "getwindowgeometry", "--shell")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2 && int.TryParse(pair[1], out _))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        return values.TryGetValue("WIDTH", out var width) && values.TryGetValue("HEIGHT", out var height)
+            ? (values["X"], values["Y"], width, height)
+            : null;
+    }
+
+    private string Run(string tool, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(tool, arguments) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
+        return output;
     }
 
     public void Dispose()
