@@ -120,6 +120,11 @@ internal sealed class Mainboard(TestRobot robot)
     {
         if (robot.IsSilent)
             return;
+        if (robot.AnswersToLose > 0)
+        {
+            robot.AnswersToLose--;
+            return;
+        }
 
         byte[] frame = [code, (byte)~code, (byte)(payload.Length + 1), .. payload, 0];
         frame[^1] = Sum(frame);

@@ -10,7 +10,7 @@ internal static class Program
           PLAYER is one adapter with its robots: KVE12AB3, or KVE12AB3=1.20,KVC00042=2.07 with firmware versions.
         Prints "NAMES BUS-ADDRESS" for each player; give the address to the application as DBUS_SYSTEM_BUS_ADDRESS.
         Each robot aims at the next. Runs until interrupted, and obeys lines of input:
-          NAME aim [NAME...] | drop | on | off | silent | answer | battery N | split N | corrupt N | written | quit
+          NAME aim [NAME...] | drop | on | off | silent | answer | battery N | split N | corrupt N | lose N | written | quit
         """;
 
     private static int Main(string[] players)
@@ -66,6 +66,7 @@ internal static class Program
             [_, "battery", var text] when byte.TryParse(text, out var level) => it => it.Battery = level,
             [_, "split", var text] when byte.TryParse(text, out var size) && size > 0 => it => it.NotificationSize = size,
             [_, "corrupt", var text] when byte.TryParse(text, out var count) => it => it.AnswersToCorrupt = count,
+            [_, "lose", var text] when byte.TryParse(text, out var count) => it => it.AnswersToLose = count,
             [_, "written"] => it => Console.WriteLine(string.Join('\n', it.Written.Concat(it.UpdateLog))),
             _ => null,
         };

@@ -67,6 +67,9 @@ public sealed class TestRobot
     /// <summary>This many of the next answers get a wrong checksum.</summary>
     public int AnswersToCorrupt { get; set; }
 
+    /// <summary>This many of the next answers are lost on the way.</summary>
+    public int AnswersToLose { get; set; }
+
     /// <summary>Every well-formed frame that was written to it, oldest first.</summary>
     public IReadOnlyList<string> Written => Air.Read(Board.Frames.ToList);
 

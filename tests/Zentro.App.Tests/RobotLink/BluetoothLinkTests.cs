@@ -40,7 +40,7 @@ public sealed class BluetoothLinkTests
 
         Link.ConnectionManager.ConnectToDevice(Link.Manager.DevicesList.List[0]);
         app.Pass(30);
-        Assert.Equal([VersionRequest], robot.Written);
+        Assert.Equal(Enumerable.Repeat(VersionRequest, 4), robot.Written);
         robot.Send("D5 2A 07 01 00 01 24 01 00 2D");
         app.Until(() => State == Connected);
         app.Pass(5);
@@ -67,6 +67,25 @@ public sealed class BluetoothLinkTests
         robot.IsSilent = false;
         Connect(app, robot);
         Assert.Equal(["connecting"], errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_or_damaged_version_answer_is_asked_for_again_and_the_robot_connects(bool isDamaged)
+    {
+        using var app = Start();
+        var robot = app.AddRobot();
+        if (isDamaged)
+            robot.AnswersToCorrupt = 1;
+        else
+            robot.AnswersToLose = 1;
+        Pick(app);
+        app.Pass(PauseBeforeConnecting + 4);
+
+        Assert.Equal(Connected, State);
+        Assert.Equal([VersionRequest, VersionRequest], robot.WrittenWith("C2"));
+        Assert.Empty(errors);
     }
 
     [Fact]

@@ -14,6 +14,11 @@ internal sealed partial class BluetoothConnection
     private const float ConnectPause = 1.5f;
     private const float VersionRequestPause = 0.5f;
 
+    // A robot answers within a second, as every other request assumes. An answer that is lost or damaged on the way never
+    // comes again by itself, so the request is repeated a few times while the connection's own time-out runs.
+    private const float VersionAnswerWait = 2;
+    private const int VersionRequests = 4;
+
     // The layer reports a dropped link later, even one that we dropped ourselves. Only the current attempt is listened to.
     private Attempt? attempt;
 
@@ -111,17 +116,31 @@ internal sealed partial class BluetoothConnection
                 if (attempt == current)
                     SetSoftVersion(current, versions.MainboardVersion);
             };
-            link.Sender.GetRobotSoftVersion();
+            AskForVersion(current, asked: 1);
         });
         FirebaseAnalyticsReporter.LogEvent(FirebaseAnalyticsPropsEvents.EventRobotConnected, "robot_name", device.Name);
         FirebaseAnalyticsReporter.SetUserProperty(
             FirebaseAnalyticsPropsEvents.PropRobotDeviceType, $"{device.ZentroType}".ToLowerInvariant());
     }
 
+    private void AskForVersion(Attempt current, int asked)
+    {
+        link.Sender.GetRobotSoftVersion();
+        if (asked < VersionRequests)
+        {
+            current.VersionRequest = After(VersionAnswerWait, () =>
+            {
+                Log.Info($"{DebugPrefix}No firmware version after {asked} requests; asking again.");
+                AskForVersion(current, asked + 1);
+            });
+        }
+    }
+
     private void SetSoftVersion(Attempt current, float version)
     {
         current.Device.SoftVersion = version;
         current.Watchdog?.Stop();
+        current.VersionRequest?.Stop();
         Reporter.ReportRobotSoftVersionForConnection(version);
         FirebaseAnalyticsReporter.SetUserProperty(
             FirebaseAnalyticsPropsEvents.PropRobotSoftVersion, version.ToString(CultureInfo.InvariantCulture));
@@ -167,6 +186,9 @@ internal sealed partial class BluetoothConnection
         public BTDevice Device => device;
 
         public Routine? Watchdog { get; set; }
+
+        /// <summary>The next firmware-version request, should no answer come first.</summary>
+        public Routine? VersionRequest { get; set; }
 
         public bool HasCharacteristics { get; private set; }
 
