@@ -130,7 +130,7 @@ internal sealed partial class BluetoothConnection
         {
             current.VersionRequest = After(VersionAnswerWait, () =>
             {
-                Log.Info($"{DebugPrefix}No firmware version after {asked} requests; asking again.");
+                Log.Info($"{DebugPrefix}No firmware version yet; asking again ({asked + 1} of {VersionRequests}).");
                 AskForVersion(current, asked + 1);
             });
         }
