@@ -31,7 +31,7 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
             return;
 
         Log.Info($"Saving profile {record.UniqueID}");
-        loader.SaveData(record, GetPathToProfiles());
+        loader.SaveData(record, FolderOf(record));
         isOurs[record.UniqueID] = true;
     }
 
@@ -52,18 +52,15 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
         isOurs = isOurs.Keys.ToDictionary(id => id, _ => false);
     }
 
-    /// <summary>A listed profile goes with the folder that it came from: a copied record can name another player's.</summary>
     public void Delete()
     {
-        if (Current is not { } record)
-            return;
-
-        var folder = Path.Combine(GetPathToProfiles(), PlayerDatabase.Instance.CurrentProfile?.FolderName ?? record.UniqueID);
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        if (Current is { } record && FolderOf(record) is { Exists: true } folder)
+            folder.Delete(recursive: true);
     }
 
-    private DirectoryInfo FolderOf(PlayerBaseData record) => new(Path.Combine(GetPathToProfiles(), record.UniqueID));
+    /// <summary>A listed profile goes with the folder that it came from: a copied record can name another player's.</summary>
+    private DirectoryInfo FolderOf(PlayerBaseData record) =>
+        new(Path.Combine(GetPathToProfiles(), PlayerDatabase.Instance.CurrentProfile?.FolderName ?? record.UniqueID));
 
     private DirectoryInfo[] Folders()
     {
