@@ -45,6 +45,21 @@ internal static class ProfileShots
     }
 
     [Shots]
+    private static void Unopened(Camera camera)
+    {
+        using var app = camera.Start().OpenConnectScreen().ChooseProfile("Mia");
+        var damaged = Path.Combine(PlayerDataManager.Instance.GetPathToProfiles(), "Q7W2E9R4T");
+        Directory.CreateDirectory(damaged);
+        File.WriteAllText(Path.Combine(damaged, "Q7W2E9R4T.K3J9QW0PL.txt"), "not a record");
+        app.GoOnWithoutRobot();
+        camera.Take("profiles-unopened");
+        app.Tap("ProfileCard/Trash");
+        app.Tap("PL8");
+        app.Pass(1);
+        camera.Take("profiles-unopened-none");
+    }
+
+    [Shots]
     private static void Parts(Camera camera)
     {
         using var app = camera.Empty();

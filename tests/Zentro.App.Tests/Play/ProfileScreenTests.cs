@@ -161,4 +161,49 @@ public sealed class ProfileScreenTests
         Assert.True(app.Sees(Texts.Get("Common51")));
         Assert.Equal("Mia", app.TextOf("ProfileCard/UserName"));
     }
+
+    [Theory]
+    [InlineData("every copy damaged", "Mia")]
+    [InlineData("cipher.json damaged", null)]
+    [InlineData("another computer's cipher", null)]
+    public void Players_who_cannot_be_opened_are_told_of_on_the_list_and_their_files_stay(string damage, string? listed)
+    {
+        using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("Mia").ChooseProfile("Theo");
+        var profiles = PlayerDataManager.Instance.GetPathToProfiles();
+        var theo = Path.Combine(profiles, PlayerDatabase.Instance.CurrentProfile!.BaseData.UniqueID);
+        var cipher = Path.Combine(app.DataFolder, "cipher.json");
+        switch (damage)
+        {
+            case "every copy damaged":
+                Array.ForEach(Directory.GetFiles(theo), file => File.WriteAllText(file, "not a record"));
+                break;
+            case "cipher.json damaged":
+                File.WriteAllText(cipher, "{\"PassPhrase\":");
+                break;
+            default:
+                File.WriteAllText(cipher, """{"PassPhrase":"AnotherComputerDrewThisPassPhrase","Salt":"0f1e2d3c4b5a6978"}""");
+                break;
+        }
+
+        PlayerDatabase.Instance.CurrentProfile = null;
+        var kept = Snapshot();
+        app.Restart();
+        app.OpenConnectScreen().GoOnWithoutRobot().ArriveAt(SceneNames.ProfileList);
+
+        Assert.True(app.Sees(Texts.Get("PL9")));
+        Assert.Equal(listed, app.IsShown("ProfileCard") ? app.TextOf("ProfileCard/UserName") : null);
+        Assert.Equal(listed is null, app.IsShown("NoProfiles"));
+        Assert.Equal(kept, Snapshot());
+
+        List<string> Snapshot() => [.. Directory.GetFiles(profiles, "*", SearchOption.AllDirectories).Order()
+            .Select(file => $"{Path.GetRelativePath(profiles, file)}={Convert.ToBase64String(File.ReadAllBytes(file))}")];
+    }
+
+    [Fact]
+    public void The_list_says_nothing_of_unopened_players_when_every_player_opens()
+    {
+        using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("Mia").GoOnWithoutRobot().ArriveAt(SceneNames.ProfileList);
+
+        Assert.False(app.IsShown("UnopenedPlayers"));
+    }
 }

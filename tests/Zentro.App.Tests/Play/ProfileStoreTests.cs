@@ -125,6 +125,40 @@ public sealed class ProfileStoreTests
         Assert.Equal("Bystander", Store.GetProfiles().Single().BaseData.UserName);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_record_that_names_another_player_is_saved_only_into_its_own_folder(bool copiedByHand)
+    {
+        using var app = TestApp.Empty().ChooseProfile("Bystander");
+        Store.Save();
+        Store.Save();
+        var (id, bystander) = (Chosen.UniqueID, Copies[0].DirectoryName!);
+        var copy = Directory.CreateDirectory(Path.Combine(Store.GetPathToProfiles(), "COPY12345")).FullName;
+        if (copiedByHand)
+            Array.ForEach(Directory.GetFiles(bystander), file => File.Copy(file, Path.Combine(copy, Path.GetFileName(file))));
+        else
+            Plant("COPY12345", "COPY12345.txt", AES.EncryptText($$"""{"1":"Bystander","3":"{{id}}","9":4}"""));
+        var kept = Snapshot(bystander);
+
+        PlayerDatabase.Instance.CurrentProfile = Store.GetProfiles().Single(profile => profile.FolderName == "COPY12345");
+        for (var save = 0; save < 3; save++)
+        {
+            DbUserStats.AddWonGame();
+            Store.Save();
+        }
+
+        Assert.Equal(kept, Snapshot(bystander));
+        Assert.All(Directory.GetFiles(copy), file => Assert.StartsWith("COPY12345.", Path.GetFileName(file)));
+        Assert.Equal(
+            new[] { (id, 0), ("COPY12345", copiedByHand ? 3 : 7) }.Order(),
+            Store.GetProfiles().Select(profile => (profile.BaseData.UniqueID, profile.BaseData.WonGames)).Order());
+        Assert.True(app.HasLogged($"The record in the folder COPY12345 names \"{id}\""));
+
+        static List<string> Snapshot(string folder) =>
+            [.. Directory.GetFiles(folder).Order().Select(file => $"{file}={Convert.ToBase64String(File.ReadAllBytes(file))}")];
+    }
+
     private static void Plant(string folder, string file, string text) =>
         AtomicFile.WriteAllText(Path.Combine(Store.GetPathToProfiles(), folder, file), text);
 }

@@ -17,11 +17,18 @@ internal static class ProfileListScreen
         var carousel = CarouselManager.Build().Tall(540).At(0, -6);
         var noProfiles = Ui.Column(Ui.Picture("Profiles/Friends", 240), Ui.Heading("PL4"), Ui.Body("PL5"), NewPlayerButton())
             .Wide(800).At(0, -30);
-        var manager = new ProfileSceneManager { Carousel = carousel, NoProfiles = noProfiles.Named("NoProfiles").Owner };
+        var unopened = UnopenedNotice();
+        var manager = new ProfileSceneManager
+        {
+            Carousel = carousel,
+            NoProfiles = noProfiles.Named("NoProfiles").Owner,
+            UnopenedPlayers = unopened.Owner,
+        };
         return SceneRoot.Build(SceneNames.ProfileList,
                 Ui.Picture("Profiles/Confetti").Sized(1040, 540),
                 carousel.Containing(NewPlayerButton().AtMost(400).At(Anchor.BottomRight, -Ui.Margin, -70)),
                 noProfiles,
+                unopened,
                 Ui.Title("PL1").AtMost(1000, 70).At(Anchor.Top, 0, -40),
                 Ui.ExitButton(),
                 Application.IsDevelopment ? TestSceneButton() : null,
@@ -52,6 +59,13 @@ internal static class ProfileListScreen
                 Ui.Button("PL8", ButtonStyle.Danger, "Trash").Keep(out var delete)))
         .Named("DeleteProfileDialog")
         .Attach(new ModalDeleteProfile { CancelButton = cancel, ConfirmButton = delete });
+
+    /// <summary>Tells whoever looks after the computer that players are missing, and that nothing of theirs was deleted.</summary>
+    private static StackLayout UnopenedNotice() => Ui.Row(
+            Ui.Icon("Warning", 40).Tinted(Palette.Yellow),
+            Ui.Translated("PL9", Fonts.Body.Sized(19)).Tinted(Palette.Ice).Aligned(Align.Start).AtMost(440, 78))
+        .Named("UnopenedPlayers").Spaced(16).Padded(new Insets(22, 12, 22, 12)).OnBox(Palette.Night, 26)
+        .At(Anchor.BottomLeft, Ui.Margin, 18).Hidden();
 
     private static Button TestSceneButton() =>
         Ui.IconButton("Blocks").At(Anchor.TopRight, -120, -Ui.Margin)

@@ -14,6 +14,8 @@ internal sealed class ProfileSceneManager : Component, IExitButton
 
     public required SceneObject NoProfiles { get; init; }
 
+    public required SceneObject UnopenedPlayers { get; init; }
+
     private static PlayerDataManager Store => PlayerDataManager.Instance;
 
     public static void NewAccountButton()
@@ -55,6 +57,7 @@ internal sealed class ProfileSceneManager : Component, IExitButton
     {
         var profiles = Store.GetProfiles();
         (Carousel.Owner.Active, NoProfiles.Active) = (profiles.Count > 0, profiles.Count == 0);
+        UnopenedPlayers.Active = Store.Unopened.Count > 0;
         if (profiles.Count == 0)
             return;
 

@@ -20,8 +20,17 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
     /// <summary>Counts folders, also those that the next listing will leave out.</summary>
     public int GetProfilesCount() => Folders().Length;
 
+    /// <summary>The folders of players that the last listing found but could not read. Their files are left as they are.</summary>
+    public IReadOnlyList<string> Unopened { get; private set; } = [];
+
     /// <summary>Also clears away folders without a record file and profiles that were never named.</summary>
-    public List<PlayerData> GetProfiles() => [.. Folders().Select(TryList).OfType<PlayerData>()];
+    public List<PlayerData> GetProfiles()
+    {
+        var unopened = new List<string>();
+        var profiles = Folders().Select(folder => TryList(folder, unopened)).OfType<PlayerData>().ToList();
+        Unopened = unopened;
+        return profiles;
+    }
 
     public void SetCurrentProfileData(PlayerBaseData record) => (PlayerDatabase.Instance.CurrentProfile ??= new()).BaseData = record;
 
@@ -31,7 +40,7 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
             return;
 
         Log.Info($"Saving profile {record.UniqueID}");
-        loader.SaveData(record, GetPathToProfiles());
+        loader.SaveData(record, FolderOf(record));
         isOurs[record.UniqueID] = true;
     }
 
@@ -52,18 +61,15 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
         isOurs = isOurs.Keys.ToDictionary(id => id, _ => false);
     }
 
-    /// <summary>A listed profile goes with the folder that it came from: a copied record can name another player's.</summary>
     public void Delete()
     {
-        if (Current is not { } record)
-            return;
-
-        var folder = Path.Combine(GetPathToProfiles(), PlayerDatabase.Instance.CurrentProfile?.FolderName ?? record.UniqueID);
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        if (Current is { } record && FolderOf(record) is { Exists: true } folder)
+            folder.Delete(recursive: true);
     }
 
-    private DirectoryInfo FolderOf(PlayerBaseData record) => new(Path.Combine(GetPathToProfiles(), record.UniqueID));
+    /// <summary>A listed profile goes with the folder that it came from: a copied record can name another player's.</summary>
+    private DirectoryInfo FolderOf(PlayerBaseData record) =>
+        new(Path.Combine(GetPathToProfiles(), PlayerDatabase.Instance.CurrentProfile?.FolderName ?? record.UniqueID));
 
     private DirectoryInfo[] Folders()
     {
@@ -78,20 +84,21 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
         }
     }
 
-    private PlayerData? TryList(DirectoryInfo folder)
+    private PlayerData? TryList(DirectoryInfo folder, List<string> unopened)
     {
         try
         {
-            return List(folder);
+            return List(folder, unopened);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"[PlayerDataManager | GetProfiles] Leaving out {folder.Name}: {failure.Message}");
+            unopened.Add(folder.Name);
             return null;
         }
     }
 
-    private PlayerData? List(DirectoryInfo folder)
+    private PlayerData? List(DirectoryInfo folder, List<string> unopened)
     {
         if (!folder.EnumerateFiles().Any(file => file.Extension == ProfileLoader.RecordExtension))
         {
@@ -101,7 +108,11 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
 
         // Records that cannot be read are kept: all that is wrong may be the cipher setting.
         if (loader.GetPlayerProfile(folder) is not { BaseData: var record } profile)
+        {
+            Log.Warning($"[PlayerDataManager | GetProfiles] No copy of the player {folder.Name} can be read; its files are left as they are.");
+            unopened.Add(folder.Name);
             return null;
+        }
 
         if (string.IsNullOrEmpty(record.UserName) && string.IsNullOrEmpty(record.ZentroName))
         {

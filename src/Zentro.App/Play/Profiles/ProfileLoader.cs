@@ -13,17 +13,13 @@ internal sealed class ProfileLoader(bool canUseAES = true)
     private const string PhotoExtension = ".qqx";
     private const int CopiesKept = 3;
 
-    /// <summary>Identifiers name folders, and records can come from the cloud: one must not lead out of the profiles folder.</summary>
-    public static bool IsPlainName(string? id) => id is { Length: > 0 and <= 128 }
-        && !id.AsSpan().Trim(". ").IsEmpty
-        && !id.Any(letter => letter is '/' or '\\' or ':' || char.IsControl(letter));
-
-    public void SaveData(PlayerBaseData record, string profilesFolder)
+    /// <param name="folder">The profile's own folder: the one that it was read from, whatever its record says.</param>
+    public void SaveData(PlayerBaseData record, DirectoryInfo folder)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(profilesFolder, record.UniqueID));
+        folder.Create();
         var earlier = NewestFirst(folder, RecordExtension);
         var json = JsonSerializer.Serialize(record);
-        var name = $"{record.UniqueID}.{RandomString.GetNewUniqueID(PlayerBaseData.IdLength)}{RecordExtension}";
+        var name = $"{folder.Name}.{RandomString.GetNewUniqueID(PlayerBaseData.IdLength)}{RecordExtension}";
         var path = Path.Combine(folder.FullName, name);
         AtomicFile.WriteAllText(path, canUseAES ? AES.EncryptText(json) : json);
 
@@ -41,8 +37,14 @@ internal sealed class ProfileLoader(bool canUseAES = true)
         if (NewestFirst(folder, RecordExtension).Select(GetData).FirstOrDefault(record => record is not null) is not { } record)
             return null;
 
-        if (!IsPlainName(record.UniqueID))
+        // A folder copied by hand, or a file that came from the cloud, can hold a record that names another player.
+        if (record.UniqueID != folder.Name)
+        {
+            Log.Warning($"[ProfileLoader] GetPlayerProfile | The record in the folder {folder.Name} names "
+                + $"{JsonSerializer.Serialize(record.UniqueID)}; it stays the player of its own folder.");
             record.UniqueID = folder.Name;
+        }
+
         record.Avatar.SetPhotoAsAvatar(NewestFirst(folder, PhotoExtension).Select(GetTexture).FirstOrDefault(photo => photo is not null));
         return new PlayerData { BaseData = record, FolderName = folder.Name };
     }
