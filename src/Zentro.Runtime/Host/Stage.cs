@@ -89,6 +89,7 @@ public sealed class Stage : IDisposable
         Scheduler.Resume(atEndOfFrame: true);
         World.FinishFrame();
         Layout.Run(World);
+        Preferences.SaveChanges();
 
         // What was created in this frame starts in the next. Holding one picture back keeps it from flashing up half made.
         skippedDraw = !skippedDraw && World.HasWaitingComponents;
