@@ -15,6 +15,9 @@ public sealed record StageOptions
     public ICameras? Cameras { get; init; }
     public bool IsDevelopment { get; init; }
 
+    /// <summary>The build's own version number: by default this build's.</summary>
+    public string BuildVersion { get; init; } = Application.ThisBuild;
+
     /// <summary>The scene that a development build opens after the intro.</summary>
     public string? RequestedScene { get; init; }
 }
