@@ -13,28 +13,28 @@ public sealed class WindowTests
     [InlineData("gl", "INT")]
     public void The_window_draws_takes_a_click_and_quits_in_order(string surface, string signal)
     {
-        const uint Yellow = 0xFDBB11;
-        const int X = 1060, Y = 370;
         using var display = new VirtualDisplay();
-        using var app = new AppProcess(Executable, display, ["--size", "1366x768", "--dev", "--scene", "RulerScene"], folder =>
-        {
-            File.WriteAllText(Path.Combine(folder, "appsettings.json"), $$"""{ "Graphics": { "Surface": "{{surface}}" } }""");
-            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "MeasureSystem": "Metric" }""");
-        });
+        using var app = StartOnTheRuler(display, surface);
 
-        // The point lies on the ruler, beyond its last mark.
-        app.WaitUntil(() => display.PixelAt(X, Y) == Yellow);
-        app.WaitUntil(() =>
-        {
-            display.Click(X, Y);
-            return app.HasPrinted("New ruler value: 60");
-        }, everyMilliseconds: 300);
+        SetTheRulerBeyondItsLastMark(app, display);
         app.Process.Signal(signal);
 
         Assert.Equal(0, app.WaitForExit());
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
-        var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")));
-        Assert.Equal(60, (int?)saved?["DistanceRulerSliderValue"]);
+        Assert.Equal(60, SavedRulerValue(app));
+    }
+
+    [Fact]
+    public void A_choice_is_kept_by_a_kill_right_after_it()
+    {
+        using var display = new VirtualDisplay();
+        using var app = StartOnTheRuler(display, "raster");
+
+        SetTheRulerBeyondItsLastMark(app, display);
+        app.Process.Signal("KILL");
+        app.WaitForExit();
+
+        Assert.Equal(60, SavedRulerValue(app));
     }
 
     [Theory]
@@ -78,4 +78,28 @@ public sealed class WindowTests
         Assert.Equal(exitCode, app.WaitForExit());
         Assert.Contains(hint, Assert.Single(app.Errors));
     }
+
+    private static AppProcess StartOnTheRuler(VirtualDisplay display, string surface) =>
+        new(Executable, display, ["--size", "1366x768", "--dev", "--scene", "RulerScene"], folder =>
+        {
+            File.WriteAllText(Path.Combine(folder, "appsettings.json"), $$"""{ "Graphics": { "Surface": "{{surface}}" } }""");
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "MeasureSystem": "Metric" }""");
+        });
+
+    private static void SetTheRulerBeyondItsLastMark(AppProcess app, VirtualDisplay display)
+    {
+        const uint Yellow = 0xFDBB11;
+        const int X = 1060, Y = 370;
+
+        // The point lies on the ruler, beyond its last mark.
+        app.WaitUntil(() => display.PixelAt(X, Y) == Yellow);
+        app.WaitUntil(() =>
+        {
+            display.Click(X, Y);
+            return app.HasPrinted("New ruler value: 60");
+        }, everyMilliseconds: 300);
+    }
+
+    private static int? SavedRulerValue(AppProcess app) =>
+        (int?)JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")))?["DistanceRulerSliderValue"];
 }

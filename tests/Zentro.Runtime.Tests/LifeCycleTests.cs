@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Zentro.Runtime.Tests;
 
 public sealed class LifeCycleTests
@@ -116,6 +118,41 @@ public sealed class LifeCycleTests
         stage.Restart();
         Assert.Equal(9, Preferences.GetInt("Volume", 9));
         Assert.Equal("{\"Volume\": 3,", File.ReadAllText(file + ".damaged"));
+    }
+
+    [Fact]
+    public void A_changed_preference_is_on_disk_at_the_end_of_its_frame_and_a_quiet_frame_writes_nothing()
+    {
+        using var stage = TestStage.Start();
+        var file = Path.Combine(stage.DataFolder, "preferences.json");
+        Preferences.SetString("Language", "German");
+        Preferences.SetInt("Volume", 3);
+        Assert.False(File.Exists(file));
+
+        stage.Step();
+        Assert.Equal("""{"Language":"German","Volume":3}""", JsonNode.Parse(File.ReadAllText(file))!.ToJsonString());
+
+        File.Delete(file);
+        stage.Step(3);
+        Assert.False(File.Exists(file));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_reported_once_and_tried_again_at_the_next_change()
+    {
+        using var stage = TestStage.Start();
+        var file = Path.Combine(stage.DataFolder, "preferences.json");
+        Directory.CreateDirectory(file);
+        Preferences.SetInt("Volume", 3);
+        stage.Step(3);
+        Preferences.SetInt("Volume", 4);
+        stage.Step(3);
+        Assert.Single(stage.Logged, entry => entry.Message.StartsWith("[Preferences | Save]"));
+
+        Directory.Delete(file);
+        Preferences.SetInt("Volume", 5);
+        stage.Step();
+        Assert.Equal(5, (int?)JsonNode.Parse(File.ReadAllText(file))?["Volume"]);
     }
 
     [Theory]

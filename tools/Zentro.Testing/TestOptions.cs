@@ -19,6 +19,8 @@ public sealed class TestOptions
 
     public bool IsDevelopment { get; set; }
 
+    public string BuildVersion { get; set; } = Application.ThisBuild;
+
     public string? RequestedScene { get; set; }
 
     /// <summary>Where the virtual clock begins.</summary>

@@ -152,6 +152,7 @@ public partial class TestStage : IDisposable
             Settings = new ConfigurationBuilder().AddInMemoryCollection(Options.Settings).Build(),
             Time = Time,
             IsDevelopment = Options.IsDevelopment,
+            BuildVersion = Options.BuildVersion,
             RequestedScene = Options.RequestedScene,
         });
         Stage.Resize(Options.Size.Width, Options.Size.Height);

@@ -113,7 +113,7 @@ internal sealed unsafe class Window : IDisposable
 
     private static void StartVideo()
     {
-        SDL_SetAppMetadata(Title, Application.Version, "zentroskirmo");
+        SDL_SetAppMetadata(Title, Application.BuildVersion, "zentroskirmo");
         foreach (var (name, value) in Hints)
             SDL_SetHint(name, value);
 

@@ -8,6 +8,9 @@ public static class Application
 {
     private static readonly PerRun<State> Run = new(() => new State());
 
+    internal static readonly string ThisBuild =
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+
     /// <summary>Raised once, before anything is destroyed.</summary>
     public static event Action Quitting
     {
@@ -22,8 +25,8 @@ public static class Application
         remove => Run.Value.PauseChanged -= value;
     }
 
-    public static string Version { get; } =
-        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+    /// <summary>The build's own version number. The application shows the user a version made from it.</summary>
+    public static string BuildVersion => Stage.Running?.Options.BuildVersion ?? ThisBuild;
 
     public static string DataFolder => Stage.Current.Options.DataFolder;
 

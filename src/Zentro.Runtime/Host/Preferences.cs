@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Zentro.Runtime;
 
-/// <summary>The user's small choices, kept in one file. Saved on request, on pause and on quit.</summary>
+/// <summary>
+/// The user's small choices, kept in one file. A change is written at the end of its frame, so that a crash soon after
+/// keeps it; the file is written again on pause and on quit if it still lags behind.
+/// </summary>
 public static class Preferences
 {
     private static readonly PerRun<Store> Current = new(() => new Store(Path.Combine(Application.DataFolder, "preferences.json")));
@@ -26,7 +29,10 @@ public static class Preferences
 
     public static void Remove(string key) => Current.Value.Set(key, null);
 
-    public static void Save() => Current.Value.Save();
+    public static void Save() => Current.Value.Save(onlyNewChanges: false);
+
+    /// <summary>Writes the changes made since the last attempt. The stage calls it at the end of every frame.</summary>
+    internal static void SaveChanges() => Current.Value.Save(onlyNewChanges: true);
 
     private sealed class Store(string path)
     {
@@ -34,6 +40,10 @@ public static class Preferences
 
         private readonly SortedDictionary<string, JsonElement> values = Read(path);
         private bool isChanged;
+
+        // A folder that cannot be written is tried again after the next change, not in every frame.
+        private bool isNewlyChanged;
+        private bool hasFailed;
 
         public JsonElement? Get(string key)
         {
@@ -45,7 +55,7 @@ public static class Preferences
         {
             lock (values)
             {
-                isChanged = true;
+                (isChanged, isNewlyChanged) = (true, true);
                 if (value is { } given)
                     values[key] = given;
                 else
@@ -53,19 +63,24 @@ public static class Preferences
             }
         }
 
-        public void Save()
+        public void Save(bool onlyNewChanges)
         {
             lock (values)
             {
+                if (!(onlyNewChanges ? isNewlyChanged : isChanged))
+                    return;
+
+                isNewlyChanged = false;
                 try
                 {
-                    if (isChanged)
-                        AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, Indented));
-                    isChanged = false;
+                    AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, Indented));
+                    (isChanged, hasFailed) = (false, false);
                 }
                 catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
                 {
-                    Log.Error($"[Preferences | Save] The preferences could not be saved: {failure.Message}");
+                    if (!hasFailed)
+                        Log.Error($"[Preferences | Save] The preferences could not be saved: {failure.Message}");
+                    hasFailed = true;
                 }
             }
         }

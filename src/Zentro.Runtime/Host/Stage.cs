@@ -15,6 +15,9 @@ public sealed record StageOptions
     public ICameras? Cameras { get; init; }
     public bool IsDevelopment { get; init; }
 
+    /// <summary>The build's own version number: by default this build's.</summary>
+    public string BuildVersion { get; init; } = Application.ThisBuild;
+
     /// <summary>The scene that a development build opens after the intro.</summary>
     public string? RequestedScene { get; init; }
 }
@@ -89,6 +92,7 @@ public sealed class Stage : IDisposable
         Scheduler.Resume(atEndOfFrame: true);
         World.FinishFrame();
         Layout.Run(World);
+        Preferences.SaveChanges();
 
         // What was created in this frame starts in the next. Holding one picture back keeps it from flashing up half made.
         skippedDraw = !skippedDraw && World.HasWaitingComponents;

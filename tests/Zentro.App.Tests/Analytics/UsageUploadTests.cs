@@ -101,6 +101,25 @@ public sealed class UsageUploadTests : IDisposable
         Assert.Equal((isSent, !isSent), (app.HasLogged("TrySend"), app.HasLogged("[AnalyticsSetup | SendAnalytics] Timeout")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_the_newest_fifty_runs_wait_to_be_sent_whether_or_not_there_is_a_service(bool hasService)
+    {
+        var start = DateTime.UtcNow.AddDays(-100);
+        var runs = Enumerable.Range(0, 60).Select(run => Store($"run{run:d4}xxxx.zro", at: start.AddHours(run))).ToList();
+        string[] neverSent = [Store("notes.txt", at: start), Store("big00000000.zro", size: 2_000_000, at: start)];
+
+        StartRun(hasService ? service.Address : null);
+        app.Settle(() => app.HasLogged(hasService ? "No files saved in API" : "TrySend"));
+        AnalyticsManager.Instance.SaveData();
+
+        var thisRun = Assert.Single(Directory.GetFiles(app.UsageFolder).Except([.. runs, .. neverSent]));
+        Assert.Equal(runs[11..].Concat([.. neverSent, thisRun]).Order(), Directory.GetFiles(app.UsageFolder).Order());
+        if (hasService)
+            Assert.Equal(49, JsonSerializer.Deserialize<string[]>(Assert.Single(service.Requests).Body)!.Length);
+    }
+
     [Fact]
     public void A_failed_save_is_logged_and_the_next_one_writes_everything()
     {
@@ -129,10 +148,12 @@ public sealed class UsageUploadTests : IDisposable
         Assert.Equal(saved, app.SaveUsage().ToJsonString());
     }
 
-    private string Store(string name, int size = 3)
+    private string Store(string name, int size = 3, DateTime? at = null)
     {
         var path = Path.GetFullPath(Path.Combine(app.UsageFolder, name));
         File.WriteAllText(path, new string('x', size));
+        if (at is { } time)
+            File.SetLastWriteTimeUtc(path, time);
         return path;
     }
 

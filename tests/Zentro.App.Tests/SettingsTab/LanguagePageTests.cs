@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zentro.App.Core.Translation;
 using Zentro.App.Core.UserPanel;
 using Zentro.App.Fight;
@@ -36,6 +37,16 @@ public sealed class LanguagePageTests
         app.Restart();
         BeginWithEveryLanguage(app).OpenSettings("Languages");
         Assert.True(app.Object("LanguagesPage/Scroll").Contains(app.Object("Ukrainian/Check").WorldPosition));
+    }
+
+    [Fact]
+    public void A_confirmed_language_is_on_disk_before_the_application_quits()
+    {
+        using var app = TestApp.Start();
+        app.OpenConnectScreen().OpenSettings("Languages").PickLanguage("German").Tap("Common3");
+
+        var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")));
+        Assert.Equal("German", (string?)saved?["Language"]);
     }
 
     [Fact]

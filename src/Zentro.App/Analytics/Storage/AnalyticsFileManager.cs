@@ -11,7 +11,17 @@ internal sealed class AnalyticsFileManager
     private const string Extension = ".zro";
     private const long SizeLimit = 2_000_000;
 
-    private readonly string fileName = GetFileNameToSave();
+    /// <summary>The most files that wait for the analytics service, this run's included.</summary>
+    private const int MostPendingFiles = 50;
+
+    private readonly string fileName;
+
+    public AnalyticsFileManager()
+    {
+        // Without a service or a network nothing is ever confirmed, and the files of earlier runs would pile up for good.
+        Attempt(() => DeleteOldest(keep: MostPendingFiles - 1));
+        fileName = GetFileNameToSave();
+    }
 
     private static string Folder => Path.Combine(Application.DataFolder, "Data", "Analytics");
 
@@ -54,9 +64,24 @@ internal sealed class AnalyticsFileManager
         }
     }
 
+    private static bool IsPending(FileInfo file) => file is { Name.Length: NameLength, Extension: Extension or ".txt", Length: < SizeLimit };
+
+    private static void DeleteOldest(int keep)
+    {
+        if (!Directory.Exists(Folder))
+            return;
+
+        var oldest = new DirectoryInfo(Folder).GetFiles().Where(IsPending)
+            .OrderByDescending(file => file.LastWriteTimeUtc).ThenBy(file => file.Name, StringComparer.Ordinal).Skip(keep).ToList();
+        foreach (var file in oldest)
+            Attempt(file.Delete);
+        if (oldest.Count > 0)
+            AnalyticsLog.ProductionLog($"Deleted the {oldest.Count} oldest files that were never sent");
+    }
+
     private static void Collect(FileInfo file, List<AnalyticsSenderDataWrapper> files)
     {
-        if (file is not { Name.Length: NameLength, Extension: Extension or ".txt", Length: < SizeLimit })
+        if (!IsPending(file))
             return;
 
         if (File.ReadAllText(file.FullName) is { Length: > 0 } text)

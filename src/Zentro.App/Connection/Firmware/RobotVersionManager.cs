@@ -66,9 +66,8 @@ internal static class RobotVersionManager
         try
         {
             Preferences.SetString(PreferenceKey, JsonSerializer.Serialize(robots));
-            Preferences.Save();
         }
-        catch (Exception failure) when (failure is ArgumentException or IOException or UnauthorizedAccessException)
+        catch (ArgumentException failure)
         {
             Log.Error($"[RobotVersionManager | SaveRobotVersions] Error: {failure}");
         }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Zentro.App.Core.StartUp;
 using Zentro.Base.Core.Translation;
 
 namespace Zentro.App.Core.Logging;
@@ -16,7 +17,7 @@ internal static class LogText
         "[SYSTEM & APP INFO]",
         $"Session started: {Now}",
         $"Device ID: {device.UniqueId}",
-        $"Application version: {Application.Version}",
+        $"Application version: {AppVersionManager.Version}",
         $".NET version: {Environment.Version} ({RuntimeInformation.RuntimeIdentifier})",
         $"Device: {device.Model}, {device.Name}",
         $"Type: {DeviceKind.Type}",

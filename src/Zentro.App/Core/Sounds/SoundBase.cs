@@ -14,11 +14,7 @@ internal abstract class SoundBase : Component
                 IsPlayable = true;
             return Preferences.GetInt(PreferenceKey) == 1;
         }
-        set
-        {
-            Preferences.SetInt(PreferenceKey, value ? 1 : 0);
-            Preferences.Save();
-        }
+        set => Preferences.SetInt(PreferenceKey, value ? 1 : 0);
     }
 
     /// <summary>By default the scene's shared source.</summary>

@@ -10,7 +10,7 @@ internal static class AppVersionManager
     /// <summary>Some stores needed a higher number than the version had, so those builds carry a major version raised by this.</summary>
     private const int StoreOffset = 50;
 
-    public static string Version => Normalize(Application.Version);
+    public static string Version => Normalize(Application.BuildVersion);
 
     public static string Normalize(string buildVersion)
     {

@@ -12,10 +12,6 @@ internal static class ZentroSoundSettings
                 IsZentroSounds = true;
             return Preferences.GetInt(Key) == 1;
         }
-        set
-        {
-            Preferences.SetInt(Key, value ? 1 : 0);
-            Preferences.Save();
-        }
+        set => Preferences.SetInt(Key, value ? 1 : 0);
     }
 }

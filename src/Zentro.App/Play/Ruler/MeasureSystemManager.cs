@@ -28,7 +28,6 @@ internal sealed class MeasureSystemManager : GlobalSingleton<MeasureSystemManage
     {
         MeasureSystem = type;
         Preferences.SetString(Key, MeasureSystem.ToString());
-        Preferences.Save();
     }
 
     protected override void OnCreated()

@@ -30,7 +30,6 @@ internal sealed class SettingsManager : Component
         toggle.Changed += isOn =>
         {
             Preferences.SetInt(key, isOn ? 1 : 0);
-            Preferences.Save();
             disabledImage.Active = !isOn;
         };
     }

@@ -47,6 +47,18 @@ public sealed class StartUpTests
         Assert.Equal(opened, app.SceneName);
     }
 
+    [Fact]
+    public void The_log_and_the_settings_show_the_version_that_the_user_sees()
+    {
+        using var app = TestApp.Start(options => options.BuildVersion = "52.10.0");
+        app.OpenConnectScreen().OpenSettings("Authors");
+        Assert.True(app.Sees("2.10.0") && !app.Sees("52.10.0"));
+
+        app.Quit();
+        var header = File.ReadAllText(Path.Combine(app.DataFolder, "Logs", "logs.txt")).Split("\n\n")[0];
+        Assert.Contains("\nApplication version: 2.10.0\n", header);
+    }
+
     [Theory]
     [InlineData("52.1.3", "2.1.4", 1)]
     [InlineData("2.1", "2.1.1", 1)]
