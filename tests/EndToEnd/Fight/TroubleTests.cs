@@ -76,6 +76,7 @@ public sealed class TroubleTests(ITestOutputHelper output)
         Shoot(mia, theo, all);
         Assert.Equal((100, 100), (theo.HitPoints["Mia"], theo.HitPoints["Eve"]));
         var refused = mia.Order("log").Where(line => line.Contains($"from connection {cheat.ConnectionId}")).ToList();
+        output.WriteLine($"Mia's log holds {refused.Count} lines about what the cheat sent.");
         Assert.InRange(refused.Count, 2, 200);
         Assert.Contains(refused, line => line.Contains("Dropped message 204") && line.Contains("no mirror of its sender is up"));
         Assert.Contains(refused, line => line.Contains("Dropped message 103") && line.Contains("never been a player here"));
@@ -87,6 +88,7 @@ public sealed class TroubleTests(ITestOutputHelper output)
         mia.Tap("LaserGun");
         mia.WaitUntil(() => mia.HitPoints["Mia"] < expected["Mia"], "the reflected hit");
         expected["Mia"] = mia.HitPoints["Mia"];
+        output.WriteLine($"Theo's mirror sent Mia's laser back: Mia has {expected["Mia"]} left.");
         Assert.InRange(expected["Mia"], 100 - 15, 100 - 8);
         Array.ForEach(all, player => player.WaitUntil(() => player.HitPoints.SequenceEqual(expected), "the reflected hit on every screen"));
         stage.Await(Task.WhenAll(cheat.CloseAsync(), stranger.CloseAsync()));
