@@ -73,7 +73,11 @@ public sealed class GuestClient : LanClient
 
     public override void Send(byte[] frame) => transport.Send(host, frame);
 
-    public override void Poll() => transport.Poll();
+    public override void Poll()
+    {
+        transport.Poll();
+        Handlers.Refusals.Report();
+    }
 
     public override Task CloseAsync() => transport.CloseAsync();
 }
@@ -98,5 +102,6 @@ internal sealed class HostClient(MessageHandlers server) : LanClient
 
         while (inbox.TryPeek(out var next) && next.SentInFrame < Clock.Frame)
             Handlers.Dispatch(LanServer.HostConnection, inbox.Dequeue().Bytes);
+        Handlers.Refusals.Report();
     }
 }

@@ -59,7 +59,11 @@ public sealed class LanServer
             transport.Send(guest, frame);
     }
 
-    public void Poll() => transport.Poll();
+    public void Poll()
+    {
+        transport.Poll();
+        Handlers.Refusals.Report();
+    }
 
     public Task CloseAsync() => transport.CloseAsync();
 

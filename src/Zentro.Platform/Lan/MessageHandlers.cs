@@ -5,7 +5,12 @@ namespace Zentro.Platform.Lan;
 /// </summary>
 public sealed class MessageHandlers
 {
+    private const string Source = "[MessageHandlers | Dispatch]";
+
     private readonly Dictionary<ushort, Func<int, WireReader, Action>> readers = [];
+
+    /// <summary>What was dropped, here or by a handler that would not take what it was sent.</summary>
+    public RefusalLog Refusals { get; } = new();
 
     /// <summary>The handler is also told which connection the message came over.</summary>
     public void Register<T>(ushort id, Action<int, T> handler) where T : IMessage<T> => readers[id] = (connection, payload) =>
@@ -18,18 +23,22 @@ public sealed class MessageHandlers
 
     public void Dispatch(int connection, byte[] frames)
     {
+        ushort? known = null;
         try
         {
             for (var reader = new WireReader(frames); !reader.IsAtEnd;)
             {
+                known = null;
                 var (id, payload) = reader.ReadFrame();
                 var read = readers.GetValueOrDefault(id) ?? throw new InvalidDataException($"Message {id} is unknown.");
+                known = id;
                 Guard.Run(read(connection, payload));
             }
         }
         catch (InvalidDataException flaw)
         {
-            Log.Warning($"[MessageHandlers | Dispatch] Dropped a frame from connection {connection}: {flaw.Message}");
+            // Counted by the ids that a handler takes, of which there are few; a random id counts as no message at all.
+            Refusals.Refuse(Source, known is { } id ? $"message {id}" : "a frame", connection, "it cannot be read", flaw.Message);
         }
     }
 }

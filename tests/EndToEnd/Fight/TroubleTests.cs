@@ -53,6 +53,7 @@ public sealed class TroubleTests(ITestOutputHelper output)
         using var classroom = new Classroom(2);
         var all = classroom.Players;
         var (mia, theo) = (all[0], all[1]);
+        theo.Tap("Edit", "Slot5", "ZWO54Tab", "ReflectMirror", "Common9");
         Gather(DeathMatch, all);
         using var stage = TestStage.Start(options =>
         {
@@ -62,7 +63,7 @@ public sealed class TroubleTests(ITestOutputHelper output)
         });
         var (cheat, stranger) = (new ScriptedGuest(ScriptedPeer.Player("Eve", 20)), new ScriptedGuest(ScriptedPeer.Player("Max", 21)));
         Await(() => cheat.IsConnected && stranger.IsConnected);
-        cheat.Send(PlayerConnectedMessage, cheat.Entry);
+        cheat.Send(PlayerConnectedMessage, cheat.Entry with { ZentroName = "" });
         cheat.SetReady();
         Await(() => cheat.IsAdmitted);
 
@@ -74,6 +75,22 @@ public sealed class TroubleTests(ITestOutputHelper output)
         Attack();
         Shoot(mia, theo, all);
         Assert.Equal((100, 100), (theo.HitPoints["Mia"], theo.HitPoints["Eve"]));
+        var refused = mia.Order("log").Where(line => line.Contains($"from connection {cheat.ConnectionId}")).ToList();
+        output.WriteLine($"Mia's log holds {refused.Count} lines about what the cheat sent.");
+        Assert.InRange(refused.Count, 2, 200);
+        Assert.Contains(refused, line => line.Contains("Dropped message 204") && line.Contains("no mirror of its sender is up"));
+        Assert.Contains(refused, line => line.Contains("Dropped message 103") && line.Contains("never been a player here"));
+
+        // What a real mirror sends back still hurts.
+        var expected = theo.HitPoints;
+        theo.Tap("ReflectMirror");
+        mia.Robot.AimAt(theo.Robot);
+        mia.Tap("LaserGun");
+        mia.WaitUntil(() => mia.HitPoints["Mia"] < expected["Mia"], "the reflected hit");
+        expected["Mia"] = mia.HitPoints["Mia"];
+        output.WriteLine($"Theo's mirror sent Mia's laser back: Mia has {expected["Mia"]} left.");
+        Assert.InRange(expected["Mia"], 100 - 15, 100 - 8);
+        Array.ForEach(all, player => player.WaitUntil(() => player.HitPoints.SequenceEqual(expected), "the reflected hit on every screen"));
         stage.Await(Task.WhenAll(cheat.CloseAsync(), stranger.CloseAsync()));
         Array.ForEach(all, player => player.Quit());
 
@@ -92,6 +109,10 @@ public sealed class TroubleTests(ITestOutputHelper output)
                 foreach (var (victim, connection) in ((string, int)[])[(mia.Address, 0), (theo.Address, 1)])
                     Forgeries.Of(victim, connection).ForEach(forgery => guest.Send(forgery.Id, forgery.Message));
                 Forgeries.Noise(random, 500).ForEach(guest.SendBytes);
+
+                // A tornado "sent back" at each robot, without any mirror: "002" is Mia's robot and "003" Theo's.
+                guest.SendBytes(Convert.FromHexString("0A00CC0003003030320200000000"));
+                guest.SendBytes(Convert.FromHexString("0A00CC0003003030330200000001"));
                 Await(guest.Ping());
             }
         }

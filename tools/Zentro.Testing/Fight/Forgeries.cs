@@ -1,5 +1,6 @@
 using Zentro.App.Fight;
 using Zentro.App.Fight.Messages;
+using Zentro.Base.RobotLink.Catalogues;
 using Zentro.Platform.Lan;
 using static Zentro.App.Fight.Messages.MessageId;
 
@@ -8,7 +9,10 @@ namespace Zentro.Testing.Fight;
 /// <summary>What a hostile guest might send.</summary>
 internal static class Forgeries
 {
-    /// <summary>Every message that would speak for another player, or for the host.</summary>
+    /// <summary>An attacker who has never been in any room.</summary>
+    public const string Stranger = "192.0.2.1";
+
+    /// <summary>Every message that would speak for another player, or for the host, or hurt one at will.</summary>
     public static List<(ushort Id, IMessage Message)> Of(string address, int connection)
     {
         var entry = new ZentroWarPlayerDataMessage
@@ -34,7 +38,9 @@ internal static class Forgeries
             (TeamPlayerJoinedSide, entry),
             (HealthMessage, new ZentroWarHealthMessage { Username = address, ConnectionId = connection, Health = 100, IsReduce = true }),
             (SkillMessage, skill),
+            (ReflectedSkillMessage, skill with { Skill = ZentroSkillType.ElectrostaticTornado }),
             (TestSkillMessage, skill),
+            (HitLogMessage, new ZentroWarHitLogMessage { OpressorIp = Stranger, Skill = ZentroSkillType.LaserGun, IsAlive = true, HpLoss = "99" }),
             (RoomNotFoundMessage, new EmptyMessage()),
         ];
     }

@@ -9,6 +9,9 @@ namespace Zentro.Testing.Fight;
 /// <summary>A guest in the room that the application hosts.</summary>
 internal sealed class ScriptedGuest : ScriptedPeer
 {
+    // No shield ever stops a skill aimed at oneself, so a miss of it is an echo and no miss.
+    private const ZentroSkillType Echo = ZentroSkillType.ReflectMirror;
+
     private readonly GuestClient client;
     private int echoes;
 
@@ -30,8 +33,14 @@ internal sealed class ScriptedGuest : ScriptedPeer
         Keep<ZentroWarHitLogMessage>(handlers, HitLogMessage);
         Keep<ZentroWarTeamOrderMessage>(handlers, PlayerChangeSideMessage);
         Keep<ZentroWarHealthMessage>(handlers, HealthMessage);
-        Keep<ZentroWarMissMessage>(handlers, MissInfoMessage);
-        handlers.Register<ZentroWarSkillMessage>(TestSkillMessage, _ => echoes++);
+        Keep<ZentroWarSkillMessage>(handlers, TestSkillMessage);
+        handlers.Register<ZentroWarMissMessage>(MissInfoMessage, miss =>
+        {
+            if (miss.Skill == Echo)
+                echoes++;
+            else
+                Keep(MissInfoMessage, miss);
+        });
     }
 
     public bool IsAdmitted { get; private set; }
@@ -57,20 +66,14 @@ internal sealed class ScriptedGuest : ScriptedPeer
 
     public override void Poll() => client.Poll();
 
-    // The host passes a test skill on to whoever it is meant for, also to its sender. It answers nothing to a stranger.
+    // The host passes a miss on to whoever it names, also to its sender. It answers nothing to a stranger.
     public override Func<bool> Ping()
     {
         if (!IsAdmitted)
             return () => client.IsFlushed;
 
         var before = echoes;
-        Send(TestSkillMessage, new ZentroWarSkillMessage
-        {
-            Username = Address,
-            Skill = ZentroSkillType.PlasmaImpulse,
-            SenderConnectionId = ConnectionId,
-            ReceiverConnectionId = ConnectionId,
-        });
+        Send(MissInfoMessage, new ZentroWarMissMessage(Echo, ConnectionId));
         return () => echoes > before || !IsAdmitted;
     }
 

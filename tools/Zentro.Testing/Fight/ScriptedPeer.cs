@@ -70,9 +70,11 @@ internal abstract class ScriptedPeer(ZentroWarPlayerDataMessage entry)
     protected void Keep<T>(MessageHandlers handlers, ushort id, Action<T>? then = null) where T : IMessage<T> =>
         handlers.Register<T>(id, message =>
         {
-            inbox.Add((id, message));
+            Keep(id, message);
             then?.Invoke(message);
         });
+
+    protected void Keep(ushort id, IMessage message) => inbox.Add((id, message));
 
     protected static LanOptions OptionsAt(string address) => LanOptions.FromSettings()! with { Address = IPAddress.Parse(address) };
 

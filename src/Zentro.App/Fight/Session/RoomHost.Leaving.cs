@@ -44,6 +44,7 @@ internal sealed partial class RoomHost
         SendToEveryone(PlayerLeftMessage, leaver);
         roster.Remove(leaver);
         colorPool.Add(leaver.ZentroColorId);
+        mirrors.Forget(leaver.ConnectionId);
         if (NetManager.GameStarted && roster.Count == 1)
         {
             NetManager.Instance.StopHostAndBroadcast();

@@ -13,9 +13,16 @@ internal sealed partial class RoomHost(LanServer server, List<ZentroWarPlayerDat
 {
     private const int FirstCount = 3;
     private const int LastCount = -1;
+    private const string Source = "[RoomHost]";
 
     // Yellow and light blue mark the sides of a team room, so no player gets them there.
     private readonly List<int> colorPool = IsTeamRoom ? [3, 4, 5, 6, 7, 8, 9, 10] : [1, 2, 3, 4, 5, 7, 9, 10];
+
+    // A duel's screen shows only so many effects, and announces none beyond them.
+    private readonly MirrorWatch mirrors = new(isEveryMirrorAnnounced: NetDiscovery.GameMode != ZentroWarGameMode.OneVsOne);
+
+    /// <summary>Everyone who has had a place in this room, with the colour that they had, those who have left included.</summary>
+    private readonly HashSet<(string PlayerId, int ColorId)> everyPlayer = [];
 
     public event Action<ZentroWarPlayerDataMessage>? GuestAdmitted;
 
@@ -51,8 +58,8 @@ internal sealed partial class RoomHost(LanServer server, List<ZentroWarPlayerDat
     private static bool NamesItsSender(ZentroWarPlayerDataMessage sender, ZentroWarPlayerDataMessage entry) =>
         entry.IpAddress == sender.IpAddress;
 
-    private static void Drop(ushort id, int connection) =>
-        Log.Warning($"[RoomHost] Dropped message {id}: connection {connection} has no right to send it.");
+    private void Drop(ushort id, int connection, string reason = "its sender has no right to send it") =>
+        server.Handlers.Refusals.Refuse(Source, $"message {id}", connection, reason);
 
     /// <summary>Handles a message only when it comes from an admitted player who has the right to say what it says.</summary>
     private void Accept<T>(ushort id, Func<ZentroWarPlayerDataMessage, T, bool> isAllowed, Action<ZentroWarPlayerDataMessage, T> handle)
@@ -67,8 +74,6 @@ internal sealed partial class RoomHost(LanServer server, List<ZentroWarPlayerDat
 
     private void Admit(ushort id, int connection, ZentroWarPlayerDataMessage claimed)
     {
-        Log.Info("<color=red> ServerReceivePlayerConnectedMessage </color>");
-
         // A browser can still list the room that this host has just closed, and its guest then asks for the wrong kind.
         var fitsRoom = IsTeamRoom == (id == TeamPlayerConnected);
         var isHost = connection == LanServer.HostConnection;
@@ -81,9 +86,13 @@ internal sealed partial class RoomHost(LanServer server, List<ZentroWarPlayerDat
 
         if (known is null && !(fitsRoom && HasPlaceFor(claimed.IpAddress, isHost)))
         {
+            Drop(id, connection, "it finds no place in the room");
             server.Send(connection, PlayerLeftMessage, claimed);
             return;
         }
+
+        // Only now, so that a flood of joins cannot bury the log.
+        Log.Info("<color=red> ServerReceivePlayerConnectedMessage </color>");
 
         var player = roster.Store(claimed with
         {
@@ -92,6 +101,7 @@ internal sealed partial class RoomHost(LanServer server, List<ZentroWarPlayerDat
             TeamStatus = known?.TeamStatus ?? ZentroWarTeamStatus.None,
             ZentroColorId = known?.ZentroColorId ?? DrawColor(),
         });
+        everyPlayer.Add((player.IpAddress, player.ZentroColorId));
         if (IsFull)
             NetDiscovery.Instance.StopBroadcast();
 

@@ -16,7 +16,7 @@ internal static class PlayerEntries
         {
             Name = profile.UserName ?? "",
             DeviceId = Device.Current.UniqueId,
-            ZentroName = BluetoothFactory.Instance.Manager.ConnectedDevice?.ShortName ?? "",
+            ZentroName = RobotName(),
             Gender = (int)avatar.Gender,
             Background = (int)avatar.Background,
             Hair = avatar.Hair,
@@ -39,4 +39,8 @@ internal static class PlayerEntries
         EyesColor = entry.EyesColor,
         ClothColor = entry.ClothColor,
     };
+
+    // The stand-in robot of a player without one has no name, and a short name would be made up for it.
+    private static string RobotName() =>
+        BluetoothFactory.Instance is { DontHaveZentroMode: false, Manager.ConnectedDevice: { Name: not "" } robot } ? robot.ShortName : "";
 }

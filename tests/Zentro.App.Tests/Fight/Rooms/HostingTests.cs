@@ -135,6 +135,7 @@ public sealed class HostingTests
         room.StartFight();
 
         aisha.Send(MissInfoMessage, new ZentroWarMissMessage(ZentroSkillType.LaserGun, theo.ConnectionId));
+        aisha.ShowEffect(ZentroSkillType.ReflectMirror);
         aisha.Send(ReflectedSkillMessage, new ZentroWarSkillMessage { ReceiverConnectionId = theo.ConnectionId });
         room.Sync();
         Assert.Single(theo.Received<ZentroWarMissMessage>(MissInfoMessage));

@@ -45,6 +45,18 @@ public sealed class WaitRoomTests
     }
 
     [Fact]
+    public void A_host_without_a_robot_names_no_robot_to_the_room()
+    {
+        using var app = TestApp.Start();
+        var room = TestRoom.InLobby(app, withRobot: false).Host(DeathMatch);
+        var theo = room.Join("Theo");
+
+        var host = theo.Received<Entry>(PlayerConnectedMessage).First(entry => entry.IsHost);
+        Assert.Equal(("Mia", ""), (host.Name, host.ZentroName));
+        Assert.Equal("", room.Session.ZentroName);
+    }
+
+    [Fact]
     public void Infrared_comes_back_with_the_robot_and_is_tried_five_times()
     {
         using var app = TestApp.Start();
