@@ -28,6 +28,10 @@ public sealed class RefusalLog
     /// <summary>Tells the count of each second that has passed.</summary>
     public void Report()
     {
+        // Called in every frame, which must not allocate while nothing is refused.
+        if (tallies.Count == 0)
+            return;
+
         var now = Clock.UtcNow;
         foreach (var ((source, what, connection, reason), tally) in tallies.Where(pair => now - pair.Value.Since >= Period).ToList())
         {
