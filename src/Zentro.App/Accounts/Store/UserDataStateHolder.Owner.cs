@@ -137,8 +137,13 @@ internal sealed partial class UserDataStateHolder
 
     private string ReadOwner()
     {
-        if (File.Exists(OwnerFile) && File.ReadAllText(OwnerFile).Trim() is var named && PathHelper.IsPlainSegment(named))
+        var named = File.Exists(OwnerFile) ? File.ReadAllText(OwnerFile).Trim() : null;
+        if (named is not null && IsKnown(named))
             return named;
+
+        // A damaged file must not send the files in use into the backups of somebody who never played here.
+        if (named is not null)
+            Log.Warning($"[UserDataStateHolder | ReadOwner] {OwnerFileName} names no account here; the files go to who played last");
 
         var last = Accounts.GetLastSignedInUserId() is { } id ? Accounts.GetLocalUserInfo(id) : null;
         var inferred = last is { HasUnresolvedExistingLocalData: false, AccountType: not AccountType.NotSet }
@@ -148,4 +153,8 @@ internal sealed partial class UserDataStateHolder
         SetOwner(inferred);
         return inferred;
     }
+
+    // A user whose first download was cut short is in no account record yet, but already has a ledger.
+    private bool IsKnown(string id) => id == AccountConstants.GuestAccount
+        || (PathHelper.IsPlainSegment(id) && (Accounts.GetLocalUserInfo(id) is not null || File.Exists(LedgerPath(id))));
 }
