@@ -154,7 +154,25 @@ internal sealed partial class UserDataStateHolder
         return inferred;
     }
 
-    // A user whose first download was cut short is in no account record yet, but already has a ledger.
-    private bool IsKnown(string id) => id == AccountConstants.GuestAccount
-        || (PathHelper.IsPlainSegment(id) && (Accounts.GetLocalUserInfo(id) is not null || File.Exists(LedgerPath(id))));
+    private bool IsKnown(string id)
+    {
+        if (id == AccountConstants.GuestAccount)
+            return true;
+        if (!PathHelper.IsPlainSegment(id))
+            return false;
+
+        // A user whose first download was cut short is in no account record yet, but already has a ledger.
+        if (File.Exists(LedgerPath(id)))
+            return true;
+
+        try
+        {
+            return Accounts.GetLocalUserInfo(id) is not null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // An account file that cannot be read just now says nothing against the owner file.
+            return true;
+        }
+    }
 }
