@@ -66,6 +66,7 @@ public sealed class WindowTests
     [InlineData("", """{ "Graphics": { "Surface": "chalk" } }""", 1, "Graphics:Surface")]
     [InlineData("", """{ "Cipher": { "Salt": "0g" } }""", 1, "Cipher:Salt")]
     [InlineData("", """{ "Cipher": { "LongKey": "short" } }""", 1, "Cipher:LongKey")]
+    [InlineData("", """{ "Cloud": { "ApiPath": "http://127.0.0.1:9/zentroApi" }, "Cipher": { "Salt": "0102" } }""", 1, "Cipher:PassPhrase")]
     [InlineData("--size 12xq", "{}", 2, "--size")]
     [InlineData("--colour", "{}", 2, "--colour")]
     [InlineData("--scene AnalogScene", "{}", 2, "--dev")]

@@ -39,8 +39,10 @@ internal sealed partial class AccountManager
     {
         Log.Info($"[AccountManager | ManageSynchronizationConflictAsync] Resolving conflict with option {locationOfDataToUse}");
         var user = RequiredUser;
-        await ReturningOnFailure(Resolve());
+
+        // A conflict met at sign-in left the timer stopped, and after a failure it is the timer that asks again.
         StartTimer();
+        await ReturningOnFailure(Resolve());
         await AccountSceneService.MoveUserBackToBeginningScene();
 
         async Task Resolve() =>

@@ -71,6 +71,10 @@ internal sealed partial class AccountManager
         try
         {
             await UploadDataToCloud();
+
+            // Nothing is sent while the conflict stands, so the user is asked again, or the edits would wait unseen for a restart.
+            if (user.HasSynchronizationConflict && SignedInUser == user)
+                await Synchronizer.RaiseStandingConflict(user, await TokenOrNone(user));
         }
         catch (CloudConflictException conflict)
         {
@@ -94,17 +98,21 @@ internal sealed partial class AccountManager
             return UploadResult.Success;
 
         PlayerDataManager.Instance.SaveChanges();
-        string? token = null;
+        var token = await TokenOrNone(user);
+        return await Synchronizer.UploadDataToCloud(user, token, canSelectAllFiles, canRemoveLocalData, forceUpdate);
+    }
+
+    private static async Task<string?> TokenOrNone(User user)
+    {
         try
         {
-            token = await user.GetTokenAsync(forceRefresh: false);
+            return await user.GetTokenAsync(forceRefresh: false);
         }
         catch (Exception failure) when (failure is FirebaseException or TimeoutException)
         {
             Log.Warning($"[AccountManager | UploadDataToCloud] Getting the token failed: {failure.Message}");
+            return null;
         }
-
-        return await Synchronizer.UploadDataToCloud(user, token, canSelectAllFiles, canRemoveLocalData, forceUpdate);
     }
 
     private async Task CheckIfUserCreatedOfflineData(User user)

@@ -25,6 +25,30 @@ public sealed class ConflictScreenTests : AccountScreenTest
     }
 
     [Fact]
+    public void After_a_failed_choice_that_returned_to_the_welcome_screen_the_next_synchronisation_asks_again()
+    {
+        var user = StartSignedIn();
+        WriteNote("shared");
+        App.SyncTick();
+        App.CauseConflict(Cloud[user.Id]);
+        App.SyncTick();
+        App.Restart();
+        App.OpenAccountTab();
+        Cloud.Fault = CloudFault.BodyStatus500;
+        App.Submit("Cloud/ACC66");
+        App.OpenAccountTab();
+        Assert.Equal((Welcome, false), (Shown, IsLocked));
+
+        Cloud.Fault = CloudFault.None;
+        App.SyncTick();
+        App.Pass(1);
+        Assert.Equal((SynchronizationConflict, true), (Shown, IsLocked));
+        App.Submit("Cloud/ACC66");
+        AssertToast("ACC68");
+        Assert.Equal("there", File.ReadAllText(App.NoteFile()));
+    }
+
+    [Fact]
     public void A_failed_download_says_so_and_leaves_the_question_open()
     {
         var user = StartSignedIn();

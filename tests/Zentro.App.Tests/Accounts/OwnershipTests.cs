@@ -142,6 +142,28 @@ public sealed class OwnershipTests : AccountTest
         Assert.Equal(["note=guest"], Local());
     }
 
+    [Theory]
+    [InlineData(false, 2, 0)]
+    [InlineData(false, 5, 0x01)]
+    [InlineData(true, 2, 0)]
+    [InlineData(true, 0, 0x20)]
+    public void A_damaged_owner_file_moves_nobodys_files(bool signedIn, int cutTo, int flippedBit)
+    {
+        Start();
+        var owner = signedIn ? SignIn().Id : AccountConstants.GuestAccount;
+        Write("note", owner);
+        var (path, backups) = (Path.Combine(App.DataFolder, "Data", "ResourcesOwner.txt"), Path.Combine(App.DataFolder, "Data", "Backup"));
+        Quit();
+        var damaged = File.ReadAllBytes(path)[..(cutTo > 0 ? cutTo : ^0)];
+        damaged[^1] ^= (byte)flippedBit;
+        File.WriteAllBytes(path, damaged);
+
+        Start();
+        Assert.Equal([$"note={owner}"], Local());
+        Assert.All(Directory.Exists(backups) ? Directory.GetDirectories(backups) : [], backup => Assert.Equal(owner, Path.GetFileName(backup)));
+        Assert.Equal(owner, File.ReadAllText(path));
+    }
+
     private static string Account(string id, string accountType = "2", bool verified = true) => JsonSerializer.Serialize(
         new
         {

@@ -166,6 +166,38 @@ public sealed class SyncTests : AccountTest
         Assert.Equal([winner, "b=later"], Local());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_conflict_whose_resolution_failed_is_raised_again_by_the_next_synchronisation(bool atSignIn)
+    {
+        Start();
+        var user = SignIn();
+        Write("a", "shared");
+        Start(online: false);
+        Write("a", "here");
+        if (atSignIn)
+            SignOut();
+        Start("second");
+        SignIn(user);
+        Write("a", "there");
+        Start("first");
+        if (atSignIn)
+            Fails<CloudConflictException>(SigningIn(user));
+        Cloud.Fault = CloudFault.BodyStatus500;
+        Fails<CloudConnectionException>(Manager.ManageSynchronizationConflictAsync(DataLocation.Local));
+
+        Events.Clear();
+        App.SyncTick();
+        Assert.Empty(Events);
+        Cloud.Fault = CloudFault.None;
+        App.SyncTick();
+        Assert.Equal(["Conflict"], Events);
+        Assert.Equal(["a=here", "a=there"], Local().Concat(InCloud(user)));
+        Finish(Manager.ManageSynchronizationConflictAsync(DataLocation.Local));
+        Assert.Equal(["a=here", "a=here"], Local().Concat(InCloud(user)));
+    }
+
     [Fact]
     public void An_upload_that_the_cloud_refuses_is_a_conflict_and_stops_a_sign_out()
     {

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using CsCheck;
+using Microsoft.Extensions.Configuration;
 using Zentro.Base.Core.Ciphers;
 
 namespace Zentro.Base.Tests.Core;
@@ -66,6 +67,32 @@ public sealed class CipherTests
             var mode = File.GetUnixFileMode(Path.Combine(stage.DataFolder, CipherSettings.FileName));
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, mode);
         }
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("Cloud:ApiPath", "Cipher:PassPhrase and Cipher:Salt")]
+    [InlineData("Cloud:ApiPath Cipher:PassPhrase", "Cipher:Salt must")]
+    [InlineData("Cloud:ApiPath Cipher:Salt", "Cipher:PassPhrase must")]
+    [InlineData("Cloud:ApiPath Cipher:PassPhrase Cipher:Salt", null)]
+    public void A_launch_that_would_draw_secrets_which_must_be_shared_is_refused(string given, string? named)
+    {
+        var values = new Dictionary<string, string?>
+        {
+            ["Cloud:ApiPath"] = "http://127.0.0.1:9/zentroApi",
+            ["Cipher:PassPhrase"] = "a pass phrase",
+            ["Cipher:Salt"] = "0102030405060708",
+        };
+        var settings = new ConfigurationBuilder()
+            .AddInMemoryCollection(values.Where(setting => given.Split(' ').Contains(setting.Key)))
+            .Build();
+
+        var fault = CipherSettings.FaultIn(settings);
+
+        if (named is null)
+            Assert.Null(fault);
+        else
+            Assert.Contains(named, fault);
     }
 
     [Fact]

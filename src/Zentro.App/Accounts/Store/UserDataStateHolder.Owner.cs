@@ -137,8 +137,13 @@ internal sealed partial class UserDataStateHolder
 
     private string ReadOwner()
     {
-        if (File.Exists(OwnerFile) && File.ReadAllText(OwnerFile).Trim() is var named && PathHelper.IsPlainSegment(named))
+        var named = File.Exists(OwnerFile) ? File.ReadAllText(OwnerFile).Trim() : null;
+        if (named is not null && IsKnown(named))
             return named;
+
+        // A damaged file must not send the files in use into the backups of somebody who never played here.
+        if (named is not null)
+            Log.Warning($"[UserDataStateHolder | ReadOwner] {OwnerFileName} names no account here; the files go to who played last");
 
         var last = Accounts.GetLastSignedInUserId() is { } id ? Accounts.GetLocalUserInfo(id) : null;
         var inferred = last is { HasUnresolvedExistingLocalData: false, AccountType: not AccountType.NotSet }
@@ -147,5 +152,27 @@ internal sealed partial class UserDataStateHolder
             : AccountConstants.GuestAccount;
         SetOwner(inferred);
         return inferred;
+    }
+
+    private bool IsKnown(string id)
+    {
+        if (id == AccountConstants.GuestAccount)
+            return true;
+        if (!PathHelper.IsPlainSegment(id))
+            return false;
+
+        // A user whose first download was cut short is in no account record yet, but already has a ledger.
+        if (File.Exists(LedgerPath(id)))
+            return true;
+
+        try
+        {
+            return Accounts.GetLocalUserInfo(id) is not null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // An account file that cannot be read just now says nothing against the owner file.
+            return true;
+        }
     }
 }

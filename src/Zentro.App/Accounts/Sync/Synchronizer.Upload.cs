@@ -31,6 +31,32 @@ internal sealed partial class Synchronizer
             return result;
         });
 
+    /// <summary>Asks the cloud for the time of its side of the conflict that stands, so that the user can choose again.</summary>
+    /// <exception cref="CloudConflictException">The cloud has answered.</exception>
+    public Task RaiseStandingConflict(User user, string? token) => transfers.Take(async () =>
+    {
+        if (token is null || !await HoldsFilesOf(user))
+            return;
+
+        List<FileModelProperties>? cloudFiles;
+        try
+        {
+            cloudFiles = (await CloudApi.Download(token).TimeoutAfter(CloudApi.SendTimeout)).Files;
+        }
+        catch (Exception failure) when (failure is HttpRequestException or TimeoutException or OperationCanceledException)
+        {
+            Log.Warning($"[Synchronizer | RaiseStandingConflict] The conflict waits for the cloud: {failure.Message}");
+            return;
+        }
+
+        if (cloudFiles is not [_, ..])
+            return;
+
+        Log.Warning("[Synchronizer | RaiseStandingConflict] The conflict has not been resolved yet");
+        var remote = cloudFiles.Max(file => file.ModificationDate).UnixTimestampToUtcDateTime();
+        throw new CloudConflictException(new(await Work(store.GetLocalDataModificationTime), remote));
+    });
+
     /// <summary>Scans and backs up without sending anything.</summary>
     /// <returns>Whether there is something to send.</returns>
     public Task<bool> PrepareFilesToUpload(User user) =>

@@ -33,11 +33,21 @@ public static class CipherSettings
         (nameof(LongKey), key => Encoding.UTF8.GetByteCount(key) == 32, "32 bytes long, for a 256-bit key"),
     ];
 
-    /// <summary>What is wrong with the secrets that the settings give. The secret itself is not shown.</summary>
+    // Profiles travel through the cloud to other computers, which can read them only with the same secrets.
+    private static readonly string[] SharedThroughCloud = [nameof(PassPhrase), nameof(Salt)];
+
+    /// <summary>What is wrong with the secrets that the settings give, or fail to give. The secret itself is not shown.</summary>
     public static string? FaultIn(IConfiguration settings) => Rules
         .Where(rule => settings[$"Cipher:{rule.Name}"] is { } given && !rule.IsSound(given))
         .Select(rule => $"The setting Cipher:{rule.Name} must be {rule.Rule}.")
-        .FirstOrDefault();
+        .FirstOrDefault() ?? MissingForCloud(settings);
+
+    private static string? MissingForCloud(IConfiguration settings) =>
+        !string.IsNullOrWhiteSpace(settings["Cloud:ApiPath"])
+        && SharedThroughCloud.Where(name => string.IsNullOrWhiteSpace(settings[$"Cipher:{name}"])).ToList() is [_, ..] missing
+            ? $"With Cloud:ApiPath set, {string.Join(" and ", missing.Select(name => $"Cipher:{name}"))} must be given as well, "
+                + "the same on every computer, or no other computer can read the profiles that this one synchronises."
+            : null;
 
     private static string FilePath => Path.Combine(Application.DataFolder, FileName);
 
