@@ -38,6 +38,7 @@ internal sealed class DesktopHost : IDisposable
             RequestedScene = launch.Scene,
         });
         Log.Written += entry => Print(entry, launch.IsDevelopment);
+        NativeHeap.ReturnLargeBlocks();
         events = new EventPump(window, stage);
         signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];
     }
