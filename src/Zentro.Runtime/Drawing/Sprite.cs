@@ -8,7 +8,7 @@ namespace Zentro.Runtime;
 public sealed class Sprite
 {
     /// <summary>The bytes that the rasters of all sprites share, beyond those drawn in the frame at hand.</summary>
-    internal const long RasterBudget = 32_000_000;
+    internal const long RasterBudget = 16_000_000;
 
     private const int MostSizesEach = 12;
     private const int LongestSide = 4096;
