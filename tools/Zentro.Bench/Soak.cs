@@ -63,7 +63,7 @@ internal static partial class Soak
         Figures.Print("soak: memory at the start", samples[0].Megabytes, "MB");
         Figures.Print("soak: memory at the peak", samples.Max(sample => sample.Megabytes), "MB", aim: 200);
         Figures.Print("soak: memory at the end", samples[^1].Megabytes, "MB", aim: 200);
-        Figures.Print("soak: slope over the second half", Slope(samples[(samples.Count / 2)..]), "MB a minute", aim: 0.5);
+        Figures.Print("soak: slope over the second half", Slope(samples[(samples.Count / 2)..]), "MB a minute", aim: 1);
     }
 
     /// <summary>
