@@ -14,6 +14,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly Stage stage;
     private readonly EventPump events;
     private readonly FramePacer pacer = new();
+    private readonly NativeHeap heap = new();
     private readonly PosixSignalRegistration[] signals;
     private Speaker? speaker;
     private bool hasDrawn;
@@ -55,6 +56,7 @@ internal sealed class DesktopHost : IDisposable
     {
         events.Pump();
         stage.RunFrame();
+        heap.AfterFrame();
         if (!stage.NeedsDraw || events.IsMinimised)
             return;
 
@@ -90,6 +92,7 @@ internal sealed class DesktopHost : IDisposable
         Log.Info($"[Desktop] First frame drawn: {Screen.PixelWidth} x {Screen.PixelHeight}, {window.Graphics.Interface}");
         window.SetIcon("Brand/Icon");
         speaker = Speaker.Open(stage.Mixer);
+        Screen.Resized += heap.Resized;
     }
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) =>

@@ -134,6 +134,41 @@ public sealed class LayoutTests
         Assert.Equal(0, stale.Handle);
     }
 
+    [Fact]
+    public void Pictures_left_behind_at_every_size_of_a_resized_window_stay_within_one_budget_for_all_of_them()
+    {
+        using var stage = TestStage.Start();
+        var photo = Screen.Capture();
+        var sprites = Enumerable.Range(0, 30).Select(_ => Sprite.Decode(photo)!).ToList();
+        var made = new List<SKImage>();
+
+        for (var side = 300; side < 312; side++)
+        {
+            made.AddRange(sprites.Select(sprite => sprite.Rasterise(new(side))));
+            stage.Step();
+        }
+
+        var kept = made.Where(image => image.Handle != 0).ToList();
+        Assert.InRange(kept.Sum(image => 4L * image.Width * image.Height), 1, Sprite.RasterBudget);
+        Assert.All(sprites, sprite => Assert.Contains(sprite.Rasterise(new(311)), kept));
+    }
+
+    [Fact]
+    public void A_screen_whose_pictures_outgrow_the_budget_keeps_them_for_its_frame_and_gives_back_the_excess_after()
+    {
+        using var stage = TestStage.Start();
+        var photo = Screen.Capture();
+        var sprites = Enumerable.Range(0, 12).Select(_ => Sprite.Decode(photo)!).ToList();
+        var large = sprites.Select(sprite => sprite.Rasterise(new(1000))).ToList();
+
+        Assert.True(large.Sum(image => 4L * image.Width * image.Height) > Sprite.RasterBudget);
+        Assert.Equal(large, sprites.Select(sprite => sprite.Rasterise(new(1000))));
+
+        stage.Step();
+        sprites.ForEach(sprite => sprite.Rasterise(new(100)));
+        Assert.InRange(large.Where(image => image.Handle != 0).Sum(image => 4L * image.Width * image.Height), 0, Sprite.RasterBudget);
+    }
+
 
     [Fact]
     public void A_drawing_asked_for_from_a_folder_that_is_gone_is_read_from_the_folder_in_use()

@@ -34,6 +34,8 @@ Thread.Sleep(TimeSpan.FromSeconds(10));
 Figures.Print("remote control at rest: processor", Figures.ProcessorShare(remote.Process, () => Thread.Sleep(5000)), "% of a core", aim: 3);
 Figures.Print("remote control at rest: memory", Figures.Megabytes(remote.Process), "MB", aim: 200);
 DeathMatch.Measure();
+Console.WriteLine("Ten minutes of random input in the window, through a fight against two scripted players");
+Soak.Measure(application);
 return 0;
 
 AppProcess Launch(params string[] more) => new(Path.GetFullPath(application), display, ["--size", "1366x768", "--dev", .. more]);

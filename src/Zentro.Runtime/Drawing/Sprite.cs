@@ -7,16 +7,19 @@ namespace Zentro.Runtime;
 /// <summary>A drawing from the assets, or a decoded photograph. It is rasterised once for each size at which it is shown.</summary>
 public sealed class Sprite
 {
-    private const int MostSizes = 12;
-    private const int MostPixels = 4_000_000;
+    /// <summary>The bytes that the rasters of all sprites share, beyond those drawn in the frame at hand.</summary>
+    internal const long RasterBudget = 16_000_000;
+
+    private const int MostSizesEach = 12;
     private const int LongestSide = 4096;
     private const long MostPhotoPixels = 64_000_000;
 
     // By file rather than by name: a drawing is read when first shown, and the assets' folder may have moved since it was asked for.
     private static readonly Dictionary<string, Sprite> Loaded = [];
 
+    private static readonly RasterCache Rasters = new(RasterBudget, MostSizesEach);
+
     private readonly Lazy<SKPicture> drawing;
-    private readonly List<SKImage> rasters = [];
 
     private Sprite(string name, Func<SKPicture> read) => (Name, drawing) = (name, new Lazy<SKPicture>(read));
 
@@ -65,47 +68,19 @@ public sealed class Sprite
     {
         var width = Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide);
         var height = Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide);
-        if (TakeRaster(width, height) is { } known)
-        {
-            rasters.Add(known);
+        var frame = Stage.Running?.Clock.Frame ?? 0;
+        if (Rasters.Find(this, width, height, frame) is { } known)
             return known;
-        }
 
-        MakeRoom(width * height);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Scale(width / Size.X, height / Size.Y);
         surface.Canvas.DrawPicture(drawing.Value);
-        rasters.Add(surface.Snapshot());
-        return rasters[^1];
+        return Rasters.Keep(this, width, height, frame, surface.Snapshot());
     }
 
     public override string ToString() => Name;
 
     private static string PathOf(string name) => Assets.PathOf($"Pictures/{name}.svg");
-
-    private SKImage? TakeRaster(int width, int height)
-    {
-        for (var i = rasters.Count - 1; i >= 0; i--)
-        {
-            if (rasters[i] is var raster && (raster.Width, raster.Height) == (width, height))
-            {
-                rasters.RemoveAt(i);
-                return raster;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Drops the sizes that have gone unused longest. Resizing the window leaves one behind at every step.</summary>
-    private void MakeRoom(int pixels)
-    {
-        while (rasters.Count >= MostSizes || (rasters.Count > 2 && pixels + rasters.Sum(kept => kept.Width * kept.Height) > MostPixels))
-        {
-            rasters[0].Dispose();
-            rasters.RemoveAt(0);
-        }
-    }
 
     private static SKPicture Record(int width, int height, Action<SKCanvas> draw)
     {

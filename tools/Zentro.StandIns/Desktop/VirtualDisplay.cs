@@ -23,6 +23,17 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Click(int x, int y) => Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
 
+    /// <summary>Holds the button down at one point and lets it go at another.</summary>
+    public void Drag(int x, int y, int toX, int toY) =>
+        Run("xdotool", "mousemove", $"{x}", $"{y}", "mousedown", "1", "mousemove", $"{toX}", $"{toY}", "mouseup", "1");
+
+    /// <summary>Presses a key by its X name, such as "Escape", and lets it go.</summary>
+    public void Press(string key) => Run("xdotool", "key", key);
+
+    /// <summary>Gives the window of a process a new size, as a user who drags its corner does.</summary>
+    public void Resize(Process owner, int width, int height) =>
+        Run("xdotool", "search", "--all", "--pid", $"{owner.Id}", "--name", "ZentroSkirmo", "windowsize", "%1", $"{width}", $"{height}");
+
     /// <summary>Types on the keyboard, into whatever has the focus.</summary>
     public void Type(string text) => Run("xdotool", "type", "--delay", "50", text);
 

@@ -13,7 +13,8 @@ internal sealed class WindowPlayer : IDisposable
     private readonly TestAdapter adapter = new();
     private readonly VirtualDisplay display = new();
 
-    public WindowPlayer(string name, int number, IReadOnlyDictionary<string, string> ports)
+    /// <param name="application">The program to run; the one built beside this by default.</param>
+    public WindowPlayer(string name, int number, IReadOnlyDictionary<string, string> ports, string? application = null)
     {
         (Name, Robot) = (name, adapter.AddRobot($"KVE{number:00000}"));
         var settings = new Dictionary<string, string>(ports)
@@ -21,7 +22,8 @@ internal sealed class WindowPlayer : IDisposable
             ["Network:Address"] = $"127.0.0.{number}",
             ["Bluetooth:BusAddress"] = adapter.BusAddress,
         };
-        App = new AppProcess(Path.Combine(AppContext.BaseDirectory, "zentroskirmo"), display, ["--size", "1366x768"], settings: settings);
+        App = new AppProcess(
+            application ?? Path.Combine(AppContext.BaseDirectory, "zentroskirmo"), display, ["--size", "1366x768"], settings: settings);
     }
 
     public string Name { get; }
@@ -29,6 +31,8 @@ internal sealed class WindowPlayer : IDisposable
     public TestRobot Robot { get; }
 
     public AppProcess App { get; }
+
+    public VirtualDisplay Display => display;
 
     /// <summary>From now on, makes each of the guide's taps and fills first, with its own name in place of the guide's.</summary>
     public void Copy(PlayerProcess guide) => guide.Follower = (path, text) =>
