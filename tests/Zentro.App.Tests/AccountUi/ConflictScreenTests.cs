@@ -10,13 +10,7 @@ public sealed class ConflictScreenTests : AccountScreenTest
     [Fact]
     public void A_conflict_found_again_at_start_up_shows_its_dates()
     {
-        var user = StartSignedIn();
-        WriteNote("shared");
-        App.SyncTick();
-        App.CauseConflict(Cloud[user.Id]);
-        App.SyncTick();
-        App.Restart();
-        App.OpenAccountTab();
+        var user = ConflictFoundAtStartUp();
 
         Assert.Equal((SynchronizationConflict, true), (Shown, IsLocked));
         var changedInCloud = DateTimeOffset.FromUnixTimeSeconds(Cloud[user.Id].Files!["/note"].ModificationDate).LocalDateTime;
@@ -27,13 +21,7 @@ public sealed class ConflictScreenTests : AccountScreenTest
     [Fact]
     public void After_a_failed_choice_that_returned_to_the_welcome_screen_the_next_synchronisation_asks_again()
     {
-        var user = StartSignedIn();
-        WriteNote("shared");
-        App.SyncTick();
-        App.CauseConflict(Cloud[user.Id]);
-        App.SyncTick();
-        App.Restart();
-        App.OpenAccountTab();
+        ConflictFoundAtStartUp();
         Cloud.Fault = CloudFault.BodyStatus500;
         App.Submit("Cloud/ACC66");
         App.OpenAccountTab();
@@ -122,5 +110,18 @@ public sealed class ConflictScreenTests : AccountScreenTest
         Assert.Equal((SynchronizationConflict, false), (Shown, IsLocked));
         App.Submit("Cloud/ACC66");
         Assert.Null(User);
+    }
+
+    /// <summary>A note edited here and in the cloud; the restart meets the conflict, and the account tab is open.</summary>
+    private TestUser ConflictFoundAtStartUp()
+    {
+        var user = StartSignedIn();
+        WriteNote("shared");
+        App.SyncTick();
+        App.CauseConflict(Cloud[user.Id]);
+        App.SyncTick();
+        App.Restart();
+        App.OpenAccountTab();
+        return user;
     }
 }

@@ -131,21 +131,8 @@ public sealed class SyncTests : AccountTest
     [InlineData("Remote", true, "a=there")]
     public void Edits_on_two_devices_conflict_and_the_chosen_side_wins(string choice, bool atSignIn, string winner)
     {
-        Start();
-        var user = SignIn();
-        Write("a", "shared");
-        Start(online: false);
-        Write("a", "here");
-        if (atSignIn)
-            SignOut();
-        Start("second");
-        SignIn(user);
-        Write("a", "there");
-
-        Start("first");
-        if (atSignIn)
-            Fails<CloudConflictException>(SigningIn(user));
-        else
+        var user = EditedOnTwoDevices(atSignIn);
+        if (!atSignIn)
             Assert.Equal(["SignedIn", "Conflict", "Initialized True"], Events);
         App.SyncTick();
 
@@ -171,19 +158,7 @@ public sealed class SyncTests : AccountTest
     [InlineData(true)]
     public void A_conflict_whose_resolution_failed_is_raised_again_by_the_next_synchronisation(bool atSignIn)
     {
-        Start();
-        var user = SignIn();
-        Write("a", "shared");
-        Start(online: false);
-        Write("a", "here");
-        if (atSignIn)
-            SignOut();
-        Start("second");
-        SignIn(user);
-        Write("a", "there");
-        Start("first");
-        if (atSignIn)
-            Fails<CloudConflictException>(SigningIn(user));
+        var user = EditedOnTwoDevices(atSignIn);
         Cloud.Fault = CloudFault.BodyStatus500;
         Fails<CloudConnectionException>(Manager.ManageSynchronizationConflictAsync(DataLocation.Local));
 
@@ -250,5 +225,25 @@ public sealed class SyncTests : AccountTest
 
         Assert.Equal(["good=x"], Local());
         Assert.Empty(Directory.GetFiles(App.DataFolder, "*evil", SearchOption.AllDirectories));
+    }
+
+    /// <summary>"a" is edited offline on the first device and online on the second; the first then meets the conflict.</summary>
+    private TestUser EditedOnTwoDevices(bool atSignIn)
+    {
+        Start();
+        var user = SignIn();
+        Write("a", "shared");
+        Start(online: false);
+        Write("a", "here");
+        if (atSignIn)
+            SignOut();
+        Start("second");
+        SignIn(user);
+        Write("a", "there");
+
+        Start("first");
+        if (atSignIn)
+            Fails<CloudConflictException>(SigningIn(user));
+        return user;
     }
 }
