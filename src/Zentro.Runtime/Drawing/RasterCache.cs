@@ -15,10 +15,8 @@ internal sealed class RasterCache(long budget, int mostSizesEach)
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), LinkedListNode<Entry>> entries = [];
     private readonly Dictionary<Sprite, int> sizesOf = [];
 
-    /// <summary>The pixels of every raster kept.</summary>
-    public long Bytes { get; private set; }
-
-    public int Count => entries.Count;
+    // The pixels of every raster kept.
+    private long bytes;
 
     /// <summary>The raster of the sprite at this size, if one is kept, which now counts as drawn in this frame.</summary>
     public SKImage? Find(Sprite sprite, int width, int height, long frame)
@@ -41,8 +39,8 @@ internal sealed class RasterCache(long budget, int mostSizesEach)
         var entry = new Entry((sprite, width, height), image, frame);
         entries[entry.Key] = byUse.AddLast(entry);
         sizesOf[sprite] = sizesOf.GetValueOrDefault(sprite) + 1;
-        Bytes += entry.Bytes;
-        while (Bytes > budget && byUse.First is { } oldest && oldest.Value.Frame != frame)
+        bytes += entry.Bytes;
+        while (bytes > budget && byUse.First is { } oldest && oldest.Value.Frame != frame)
             Drop(oldest);
         return entry.Image;
     }
@@ -62,7 +60,7 @@ internal sealed class RasterCache(long budget, int mostSizesEach)
         entries.Remove(entry.Key);
         if ((sizesOf[entry.Key.Sprite] -= 1) == 0)
             sizesOf.Remove(entry.Key.Sprite);
-        Bytes -= entry.Bytes;
+        bytes -= entry.Bytes;
         entry.Image.Dispose();
     }
 
