@@ -72,7 +72,7 @@ public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothRecei
     public override Task InitializeSoundUpload(int arrayLength, int soundNumber, Action? successAction, Action? timeoutAction) =>
         Command(GetInitializeSoundUploadFrame(arrayLength, soundNumber), AnswerWait.SoundUpload).Then(successAction, timeoutAction);
 
-    // The robot's answer to this request is what makes it count as connected.
+    // Goes out before the robot counts as connected: its answer is what connects it.
     public override void GetRobotSoftVersion() => Write(GetSoftVersionFrame());
 
     public override void StopProgram() => Command(GetStopProgramFrame(), wait: null);
