@@ -9,8 +9,10 @@ public enum ConfirmationMode { WithoutConfirmation, AfterReceived, AfterComplete
 /// <summary>
 /// The commands of a robot, whatever the link. A command is sent once and at once. Its task completes when the robot confirms,
 /// or fails with a <see cref="TimeoutException"/>. A token is looked at only before sending: cancelling later stops nothing.
+/// A robot that is not connected is sent nothing: a command that would wait fails at once with
+/// <see cref="RobotNotConnectedException"/>, one that would not completes at once.
 /// </summary>
-public abstract class DataSender : IBluetoothPlaySoundAsync, IBluetoothRotateAsync, IBluetoothColorAsync
+public abstract class DataSender(Func<bool> isRobotConnected) : IBluetoothPlaySoundAsync, IBluetoothRotateAsync, IBluetoothColorAsync
 {
     public abstract Task PlaySoundAsync(ZentroSound sound, CancellationToken token, ConfirmationMode confirmationMode);
 
@@ -59,11 +61,29 @@ public abstract class DataSender : IBluetoothPlaySoundAsync, IBluetoothRotateAsy
     public virtual void GetConnectedRobotNames()
     {
     }
+
+    protected bool IsRobotConnected => isRobotConnected();
+
+    /// <summary>What a command that waits gives when the robot is not connected: nothing was sent, so nothing was done.</summary>
+    protected static Task NotConnected(string command)
+    {
+        Log.Info($"{command} not sent: no robot is connected.");
+        return Task.FromException(new RobotNotConnectedException());
+    }
 }
+
+/// <summary>
+/// A command that was not sent, because no robot is connected. It is a time-out, which every caller already takes for a command
+/// that the robot did not carry out, only without the wait.
+/// </summary>
+public sealed class RobotNotConnectedException() : TimeoutException("No robot is connected.");
 
 public static class RobotCommands
 {
-    /// <summary>Lets a command run unawaited. Its time-out, which the sender has logged, is no failure; anything else is.</summary>
+    /// <summary>
+    /// Lets a command run unawaited. Its time-out, which the sender has logged, is no failure, nor is a robot that is not connected;
+    /// anything else is.
+    /// </summary>
     public static void ForgetTimeout(this Task command)
     {
         Observe().Forget();
@@ -89,6 +109,9 @@ public static class RobotCommands
 
         async Task Report()
         {
+            // A command that ended at the call, unsent, still reports in a later turn, as one that waited does.
+            if (command.IsCompleted)
+                await Task.Yield();
             await command.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
             (command.IsCompletedSuccessfully ? successAction : timeoutAction)?.Invoke();
         }

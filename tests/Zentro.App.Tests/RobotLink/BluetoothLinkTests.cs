@@ -17,6 +17,7 @@ public sealed class BluetoothLinkTests
     private const string VersionRequest = "C2 3D 03 CD CE 9D";
     private const double PauseBeforeConnecting = 1.5;
     private const string VersionRequestPending = "NewBT: After Subscribe";
+    private const string ColourTimeout = "Timeout SetColorAsync :";
 
     private readonly List<ConnectionStates> states = [];
     private readonly List<string> errors = [];
@@ -163,6 +164,37 @@ public sealed class BluetoothLinkTests
 
         Link.ConnectionManager.Reconnect();
         app.Until(() => State == Connected);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.FightLobby)]
+    [InlineData(SceneNames.Analog)]
+    public void A_screen_that_colours_the_robot_sends_a_lost_robot_nothing_and_logs_no_error(string scene)
+    {
+        using var app = Start();
+        var robot = Connect(app, app.AddRobot());
+        robot.DropLink();
+        app.Until(() => State == UnexpectedlyDisconnected);
+        var quiet = app.Logged.Count;
+
+        app.Open(scene);
+        app.Pass(6);
+
+        Assert.DoesNotContain(app.Logged.Skip(quiet), entry => entry.Level is LogLevel.Error or LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_connected_robot_that_does_not_answer_the_lobby_colour_is_still_waited_for()
+    {
+        using var app = Start();
+        var robot = Connect(app, app.AddRobot());
+        robot.IsSilent = true;
+        app.Open(SceneNames.FightLobby);
+        app.WaitFor(() => robot.WrittenWith("A2").Count == 1);
+        Assert.False(app.HasLogged(ColourTimeout));
+
+        app.Pass(6);
+        Assert.Single(app.Logged, entry => entry is { Level: LogLevel.Error, Message: ColourTimeout });
     }
 
     [Fact]

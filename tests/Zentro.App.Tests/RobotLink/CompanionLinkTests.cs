@@ -99,6 +99,24 @@ public sealed class CompanionLinkTests : IDisposable
             companion.Instructions.Skip(3).Select(instruction => instruction.Json));
     }
 
+    [Fact]
+    public void A_robot_that_the_companion_has_lost_is_sent_nothing_and_the_companion_is_still_asked()
+    {
+        Connect();
+        Tell("robotDisconnected", new { name = "KVE12AB3" });
+        var colour = Link.Sender.SetZentroColorAsync(Colors.red, None, ConfirmationMode.AfterCompleted);
+        var names = Link.Sender.GetRobotRecordedSoundNames(null, null);
+        Link.Sender.MoveFreelyAsync(50, 50);
+        Link.Sender.StopProgram();
+        Link.Sender.GetConnectedRobotNames();
+        app.Settle(() => companion.Instructions.Count == 4);
+        app.Pass(11);
+
+        Assert.All([colour, names], command => Assert.IsType<RobotNotConnectedException>(command.Exception?.InnerException));
+        Assert.Equal("""{"connectedZentroNames":1}""", companion.Instructions[^1].Json);
+        Assert.DoesNotContain(app.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
     [Theory]
     [InlineData("websocket")]
     [InlineData("polling")]
@@ -112,8 +130,10 @@ public sealed class CompanionLinkTests : IDisposable
         Assert.Single(Scenes.FindAll<BaseModal>());
 
         companion = new CompanionServer("NoDevice", companion.Port, transport);
-        app.WaitFor(() => Link.Manager.ConnectionState == ConnectionStates.None && companion.Instructions.Count > 0);
-        Assert.Contains("goFreely", Assert.Single(companion.Instructions).Json);
+        // The robot that the companion product reported is still taken as there, so its sound names are asked for as well.
+        const string Held = """{"goFreely":{"left":0,"right":0}}""";
+        app.WaitFor(() => Link.Manager.ConnectionState == ConnectionStates.None && companion.Instructions.Any(sent => sent.Json == Held));
+        Assert.Single(companion.Instructions, sent => sent.Json.Contains("goFreely"));
     }
 
     [Theory]
@@ -200,6 +220,7 @@ public sealed class CompanionLinkTests : IDisposable
     {
         Start("Connected", transport);
         app.Settle(() => Link.LinkChosen.IsCompleted && companion.Instructions.Count == 3);
+        Tell("robotConnected", new { name = "KVE12AB3" });
     }
 
     // Events keep their order, so this one has been handled when a marker sent after it has.

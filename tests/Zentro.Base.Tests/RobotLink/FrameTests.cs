@@ -11,6 +11,7 @@ public sealed class FrameTests : ISendingToRobotAsync
 {
     private const string Completion = "D2 2D 03 DB DB B8";
     private const string Reading = "D0 2F 06 A9 19 01 2C 39 2D";
+    private const string VersionRequest = "C2 3D 03 CD CE 9D";
 
     private static readonly CancellationToken None = CancellationToken.None;
 
@@ -39,13 +40,14 @@ public sealed class FrameTests : ISendingToRobotAsync
     private readonly BluetoothReceiver receiver;
     private readonly BluetoothSender sender;
     private int completions;
+    private bool isConnected = true;
 
     public FrameTests()
     {
         bridges.CreateSensorBridge(this);
         receiver = new BluetoothReceiver(bridges, versions, null);
         receiver.InstructionCompletedEvent += () => completions++;
-        sender = new BluetoothSender(this, receiver);
+        sender = new BluetoothSender(this, receiver, () => isConnected);
     }
 
     Task<byte[]> ISendingToRobotAsync.SendToRobotAsync(byte[] data)
@@ -98,6 +100,29 @@ public sealed class FrameTests : ISendingToRobotAsync
         Hear("D8 27 03 01 41 44");
         stage.Pass(11);
         Assert.Equal(["names"], outcomes);
+    }
+
+    [Fact]
+    public void A_robot_that_is_not_connected_is_sent_only_the_version_request_and_nothing_waits_for_it()
+    {
+        using var stage = TestStage.Start();
+        isConnected = false;
+        var outcomes = new List<string>();
+        var waiting = Commands.Values.Select(start => start(sender)).ToList();
+        sender.InitializeSoundUpload(70_000, 100, () => outcomes.Add("uploading"), () => outcomes.Add("not uploading"));
+        sender.SendRenameRecordAction(100, [1], () => outcomes.Add("renamed"), () => outcomes.Add("not renamed"));
+        Task[] unconfirmed = [sender.MoveFreelyAsync(50, 50), sender.PlaySoundAsync(Sounds.dog, None, ConfirmationMode.WithoutConfirmation)];
+        sender.StopProgram();
+        sender.GetRobotSoftVersion();
+
+        Assert.All(waiting, command => Assert.IsType<RobotNotConnectedException>(command.Exception?.InnerException));
+        Assert.All(unconfirmed, command => Assert.True(command.IsCompletedSuccessfully));
+        Assert.Empty(outcomes);
+        stage.Pass(11);
+        Hear(Completion);
+        Assert.Equal(["not uploading", "not renamed"], outcomes);
+        Assert.Equal([VersionRequest], written);
+        Assert.DoesNotContain(stage.Logged, entry => entry.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ internal sealed class BluetoothConnectionManager : ConnectionBase, IBtReceiver
         }
         else
         {
-            DataSender = new BluetoothSender(sendingToRobot, BluetoothReceiver);
+            DataSender = new BluetoothSender(sendingToRobot, BluetoothReceiver, () => IsZentroConnected);
             SensorBridgeFactory.CreateSensorBridge(sendingToRobot);
         }
     }

@@ -20,7 +20,7 @@ internal sealed class SocketConnectionManager : ConnectionBase
     {
         socketManager = new SocketManager(RobotSoftVersion, LineFollowerActions, withConnectionTimeout: setBluetoothWhenFail);
         robots = new SocketRobotConnectionManager(Manager);
-        DataSender = new SocketSender(socketManager);
+        DataSender = new SocketSender(socketManager, robots.IsRobotConnected);
         SensorBridgeFactory.CreateSensorBridge(socketManager);
 
         socketManager.SocketConnectionChanged += setBluetoothWhenFail ? OnFirstSocketConnectionState : OnSocketConnectionState;

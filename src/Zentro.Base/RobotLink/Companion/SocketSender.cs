@@ -1,10 +1,14 @@
+using System.Runtime.CompilerServices;
 using Zentro.Base.RobotLink.Catalogues;
 using static Zentro.Base.RobotLink.Frames.DataFramesCreator;
 
 namespace Zentro.Base.RobotLink.Companion;
 
-/// <summary>Commands as instructions to the companion product. Those that it has no word for travel as robot frames.</summary>
-public sealed class SocketSender(SocketManager socketManager) : DataSender
+/// <summary>
+/// Commands as instructions to the companion product. Those that it has no word for travel as robot frames. Questions to the
+/// companion product itself (its robots, its user, the firmware versions) go whether or not a robot is connected.
+/// </summary>
+public sealed class SocketSender(SocketManager socketManager, Func<bool> isRobotConnected) : DataSender(isRobotConnected)
 {
     private const string NoId = "undefined";
 
@@ -31,7 +35,8 @@ public sealed class SocketSender(SocketManager socketManager) : DataSender
 
     public override Task MoveFreelyAsync(int leftWheelSpeed, int rightWheelSpeed)
     {
-        Send(new { goFreely = new { left = leftWheelSpeed, right = rightWheelSpeed } });
+        if (IsRobotConnected)
+            Send(new { goFreely = new { left = leftWheelSpeed, right = rightWheelSpeed } });
         return Task.CompletedTask;
     }
 
@@ -48,6 +53,9 @@ public sealed class SocketSender(SocketManager socketManager) : DataSender
 
     public override Task EnableIrCommunicationAsync(bool isEnabled)
     {
+        if (!IsRobotConnected)
+            return NotConnected(nameof(EnableIrCommunicationAsync));
+
         Send(new { setIrCommunicationMode = isEnabled ? 1 : 0 });
         return Completion(AnswerWait.IrSwitch);
     }
@@ -60,6 +68,9 @@ public sealed class SocketSender(SocketManager socketManager) : DataSender
 
     public override Task SendRenameRecordAction(int recordNumber, byte[] nameBytes)
     {
+        if (!IsRobotConnected)
+            return NotConnected(nameof(SendRenameRecordAction));
+
         SendFrame(GetRenameRecordedAudioFrame(recordNumber, nameBytes));
         return Completion(AnswerWait.Rename);
     }
@@ -69,6 +80,9 @@ public sealed class SocketSender(SocketManager socketManager) : DataSender
 
     public override Task GetRobotRecordedSoundNames(Action? successAction, Action? timeoutAction)
     {
+        if (!IsRobotConnected)
+            return NotConnected(nameof(GetRobotRecordedSoundNames)).Then(successAction, timeoutAction);
+
         SendFrame(GetRecordNamesRequestFrame());
         return AnswerWait.SoundNames
             .For<byte[]>(
@@ -82,7 +96,11 @@ public sealed class SocketSender(SocketManager socketManager) : DataSender
 
     public override void GetRobotSoftVersion() => Send(new { softVersion = 1 });
 
-    public override void StopProgram() => Send(new { stopProgram = 1 });
+    public override void StopProgram()
+    {
+        if (IsRobotConnected)
+            Send(new { stopProgram = 1 });
+    }
 
     public override void GetConnectedRobotNames() => Send(new { connectedZentroNames = 1 });
 
@@ -104,6 +122,9 @@ public sealed class SocketSender(SocketManager socketManager) : DataSender
 
     public override Task SendSoundBytesToRobot(byte[] frame)
     {
+        if (!IsRobotConnected)
+            return NotConnected(nameof(SendSoundBytesToRobot));
+
         SendFrame(frame);
         return Task.CompletedTask;
     }
@@ -118,18 +139,23 @@ public sealed class SocketSender(SocketManager socketManager) : DataSender
         return Command(new { color = choice, confirmationMode = (int)mode }, wait, token);
     }
 
-    private Task Command(object payload, AnswerWait? wait, CancellationToken token)
+    private Task Command(object payload, AnswerWait? wait, CancellationToken token, [CallerMemberName] string command = "")
     {
         if (token.IsCancellationRequested)
             return Task.FromCanceled(token);
+        if (!IsRobotConnected)
+            return wait is null ? Task.CompletedTask : NotConnected(command);
 
         var id = SendWithNewId(payload);
         return wait is null ? Task.CompletedTask : Completion(wait, completed => completed == id);
     }
 
     // When the robot itself confirms a frame, the companion product may not know which instruction that was.
-    private Task FrameCommand(byte[] frame, AnswerWait wait)
+    private Task FrameCommand(byte[] frame, AnswerWait wait, [CallerMemberName] string command = "")
     {
+        if (!IsRobotConnected)
+            return NotConnected(command);
+
         var id = SendFrame(frame);
         return Completion(wait, completed => string.IsNullOrEmpty(completed) || completed == id);
     }

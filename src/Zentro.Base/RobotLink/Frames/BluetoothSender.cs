@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zentro.Base.RobotLink.Catalogues;
 using static Zentro.Base.RobotLink.Frames.DataFramesCreator;
 
@@ -9,7 +10,8 @@ public interface ISendingToRobotAsync
     Task<byte[]> SendToRobotAsync(byte[] data);
 }
 
-public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothReceiver receiver) : DataSender
+public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothReceiver receiver, Func<bool> isRobotConnected)
+    : DataSender(isRobotConnected)
 {
     public override Task PlaySoundAsync(ZentroSound sound, CancellationToken token, ConfirmationMode confirmationMode) => Command(
         GetSoundFrame(sound, confirmationMode),
@@ -56,6 +58,9 @@ public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothRecei
 
     public override Task GetRobotRecordedSoundNames(Action? successAction, Action? timeoutAction)
     {
+        if (!IsRobotConnected)
+            return NotConnected(nameof(GetRobotRecordedSoundNames)).Then(successAction, timeoutAction);
+
         Write(GetRecordNamesRequestFrame());
         return AnswerWait.SoundNames
             .For<byte[]>(
@@ -67,18 +72,22 @@ public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothRecei
     public override Task InitializeSoundUpload(int arrayLength, int soundNumber, Action? successAction, Action? timeoutAction) =>
         Command(GetInitializeSoundUploadFrame(arrayLength, soundNumber), AnswerWait.SoundUpload).Then(successAction, timeoutAction);
 
+    // Goes out before the robot counts as connected: its answer is what connects it.
     public override void GetRobotSoftVersion() => Write(GetSoftVersionFrame());
 
-    public override void StopProgram() => Write(GetStopProgramFrame());
+    public override void StopProgram() => Command(GetStopProgramFrame(), wait: null);
 
     private Task SetColorAsync(ColorFrameMode mode, ZentroColor color, CancellationToken token) =>
         Command(GetColorFrame(mode, color, ConfirmationMode.AfterCompleted), AnswerWait.Color, token);
 
     // The robot's answer names no command, so it completes every command that is waiting.
-    private Task Command(byte[] frame, AnswerWait? wait, CancellationToken token = default)
+    private Task Command(
+        byte[] frame, AnswerWait? wait, CancellationToken token = default, [CallerMemberName] string command = "")
     {
         if (token.IsCancellationRequested)
             return Task.FromCanceled(token);
+        if (!IsRobotConnected)
+            return wait is null ? Task.CompletedTask : NotConnected(command);
 
         Write(frame);
         return wait?.For(

@@ -3,7 +3,7 @@ using Zentro.Base.RobotLink.Catalogues;
 namespace Zentro.Base.RobotLink.Simulation;
 
 /// <summary>The robot of a user who has none: every command takes about as long as it would, and then succeeds.</summary>
-public sealed class FakeBluetoothSender(ZentroReceiver receiver) : DataSender
+public sealed class FakeBluetoothSender(ZentroReceiver receiver) : DataSender(static () => true)
 {
     private const int DelayForAction = 1000;
     private const int DelayForRequest = 30;
