@@ -54,6 +54,22 @@ public sealed class ProfileScreenTests
     }
 
     [Fact]
+    public void A_key_file_with_a_salt_that_is_not_hexadecimal_is_drawn_anew_and_a_new_player_is_made()
+    {
+        using var app = TestApp.Start();
+        File.WriteAllText(Path.Combine(app.DataFolder, "cipher.json"), """{"PassPhrase":"p","Salt":"72E217F0348D7FZZ"}""");
+        app.Restart();
+
+        app.OpenConnectScreen().GoOnWithoutRobot().Fill("NameField", "Mia");
+        app.Tap("Done");
+        app.ArriveAt(SceneNames.FightLobby);
+        app.Restart();
+
+        Assert.Equal("Mia", Stored.Single().UserName);
+        Assert.True(File.Exists(Path.Combine(app.DataFolder, "cipher.json.damaged")));
+    }
+
+    [Fact]
     public void Going_back_keeps_avatar_changes_but_neither_a_new_name_nor_a_nameless_player()
     {
         using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("Mia").GoOnWithoutRobot();
