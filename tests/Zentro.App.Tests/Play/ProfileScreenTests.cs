@@ -180,6 +180,7 @@ public sealed class ProfileScreenTests
 
     [Theory]
     [InlineData("every copy damaged", "Mia")]
+    [InlineData("the newest copy cannot be opened", "Mia")]
     [InlineData("cipher.json damaged", null)]
     [InlineData("another computer's cipher", null)]
     public void Players_who_cannot_be_opened_are_told_of_on_the_list_and_their_files_stay(string damage, string? listed)
@@ -192,6 +193,13 @@ public sealed class ProfileScreenTests
         {
             case "every copy damaged":
                 Array.ForEach(Directory.GetFiles(theo), file => File.WriteAllText(file, "not a record"));
+                break;
+            case "the newest copy cannot be opened":
+                var newest = Path.Combine(theo, $"{Path.GetFileName(theo)}.ZZZZZZZZZ.txt");
+
+                // A link to itself is there but cannot be opened, even by the administrator.
+                File.CreateSymbolicLink(newest, Path.GetFileName(newest));
+                File.SetLastWriteTimeUtc(Directory.GetFiles(theo, "*.txt").Single(file => file != newest), DateTime.UtcNow.AddDays(-1));
                 break;
             case "cipher.json damaged":
                 File.WriteAllText(cipher, "{\"PassPhrase\":");
@@ -212,7 +220,9 @@ public sealed class ProfileScreenTests
         Assert.Equal(kept, Snapshot());
 
         List<string> Snapshot() => [.. Directory.GetFiles(profiles, "*", SearchOption.AllDirectories).Order()
-            .Select(file => $"{Path.GetRelativePath(profiles, file)}={Convert.ToBase64String(File.ReadAllBytes(file))}")];
+            .Select(file => $"{Path.GetRelativePath(profiles, file)}={Contents(file)}")];
+
+        static string Contents(string file) => new FileInfo(file).LinkTarget ?? Convert.ToBase64String(File.ReadAllBytes(file));
     }
 
     [Fact]
