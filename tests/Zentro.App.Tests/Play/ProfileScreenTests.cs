@@ -226,6 +226,22 @@ public sealed class ProfileScreenTests
     }
 
     [Fact]
+    public void A_chosen_player_whose_newest_copy_can_no_longer_be_opened_is_saved_anew_beside_it()
+    {
+        using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("Mia");
+        var id = PlayerDatabase.Instance.CurrentProfile!.BaseData.UniqueID;
+        var folder = Path.Combine(PlayerDataManager.Instance.GetPathToProfiles(), id);
+        var newest = Path.Combine(folder, $"{id}.ZZZZZZZZZ.txt");
+        File.CreateSymbolicLink(newest, Path.GetFileName(newest));
+
+        PlayerDataManager.Instance.SaveChanges();
+
+        Assert.Equal(3, Directory.GetFiles(folder, "*.txt").Length);
+        Assert.NotNull(new FileInfo(newest).LinkTarget);
+        Assert.True(app.HasLogged("[PlayerDataManager | SaveChanges]"));
+    }
+
+    [Fact]
     public void The_list_says_nothing_of_unopened_players_when_every_player_opens()
     {
         using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("Mia").GoOnWithoutRobot().ArriveAt(SceneNames.ProfileList);
