@@ -118,6 +118,33 @@ public sealed class LifeCycleTests
         stage.Restart();
         Assert.Equal(9, Preferences.GetInt("Volume", 9));
         Assert.Equal("{\"Volume\": 3,", File.ReadAllText(file + ".damaged"));
+
+        File.WriteAllText(file, "[4]");
+        stage.Restart();
+        Assert.Equal(9, Preferences.GetInt("Volume", 9));
+        Assert.Equal(("{\"Volume\": 3,", "[4]"), (File.ReadAllText(file + ".damaged"), File.ReadAllText(file + ".damaged.2")));
+    }
+
+    [Fact]
+    public void A_preference_file_that_cannot_be_opened_is_left_as_it_is_and_each_run_says_so_once()
+    {
+        using var stage = TestStage.Start();
+        var file = Path.Combine(stage.DataFolder, "preferences.json");
+
+        // A link to itself is there but cannot be opened, even by the administrator.
+        File.CreateSymbolicLink(file, "preferences.json");
+        for (var run = 1; run <= 2; run++)
+        {
+            Assert.Equal("English", Preferences.GetString("Language", "English"));
+            Preferences.SetString("Language", "German");
+            stage.Step(3);
+            Preferences.Save();
+            stage.Restart();
+
+            Assert.Equal(run, stage.Logged.Count(entry => entry.Message.StartsWith("[Preferences] The preference file cannot be opened")));
+            Assert.Equal("preferences.json", new FileInfo(file).LinkTarget);
+            Assert.Equal(["preferences.json"], Directory.GetFileSystemEntries(stage.DataFolder, "pref*").Select(Path.GetFileName));
+        }
     }
 
     [Fact]

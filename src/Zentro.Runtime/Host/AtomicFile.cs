@@ -34,4 +34,28 @@ public static class AtomicFile
             File.Delete(draft);
         }
     }
+
+    /// <summary>
+    /// Moves a damaged file out of the way under the first free name, "NAME.damaged", then "NAME.damaged.2" and on, so that
+    /// nothing set aside before is replaced. Gives the name that it took.
+    /// </summary>
+    public static string SetAside(string path)
+    {
+        for (var number = 1; ; number++)
+        {
+            var keptAs = number == 1 ? $"{path}.damaged" : $"{path}.damaged.{number}";
+            if (Path.Exists(keptAs))
+                continue;
+
+            try
+            {
+                File.Move(path, keptAs, overwrite: false);
+                return keptAs;
+            }
+            catch (IOException) when (Path.Exists(keptAs) && File.Exists(path))
+            {
+                // Another process took that name in the meantime.
+            }
+        }
+    }
 }

@@ -34,16 +34,26 @@ public static class Preferences
     /// <summary>Writes the changes made since the last attempt. The stage calls it at the end of every frame.</summary>
     internal static void SaveChanges() => Current.Value.Save(onlyNewChanges: true);
 
-    private sealed class Store(string path)
+    private sealed class Store
     {
         private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-        private readonly SortedDictionary<string, JsonElement> values = Read(path);
+        private readonly string path;
+        private readonly SortedDictionary<string, JsonElement> values = new(StringComparer.Ordinal);
+
+        // A file that is there but cannot be opened still holds the user's choices: it is not written over while it is there.
+        private readonly bool isUnreadable;
         private bool isChanged;
 
         // A folder that cannot be written is tried again after the next change, not in every frame.
         private bool isNewlyChanged;
         private bool hasFailed;
+
+        public Store(string path)
+        {
+            this.path = path;
+            isUnreadable = !TryRead(path, values);
+        }
 
         public JsonElement? Get(string key)
         {
@@ -71,6 +81,9 @@ public static class Preferences
                     return;
 
                 isNewlyChanged = false;
+                if (isUnreadable && File.Exists(path))
+                    return;
+
                 try
                 {
                     AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, Indented));
@@ -85,26 +98,37 @@ public static class Preferences
             }
         }
 
-        private static SortedDictionary<string, JsonElement> Read(string path)
+        /// <summary>False when the file is there but cannot be opened; a file that opens but holds no choices is set aside.</summary>
+        private static bool TryRead(string path, SortedDictionary<string, JsonElement> values)
         {
-            var values = new SortedDictionary<string, JsonElement>(StringComparer.Ordinal);
             if (!File.Exists(path))
-                return values;
+                return true;
+
+            string text;
+            try
+            {
+                text = File.ReadAllText(path);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("[Preferences] The preference file cannot be opened, so this run keeps to the defaults "
+                    + $"and leaves the file as it is: {failure.Message}");
+                return false;
+            }
 
             try
             {
-                using var document = JsonDocument.Parse(File.ReadAllText(path));
+                using var document = JsonDocument.Parse(text);
                 foreach (var entry in document.RootElement.EnumerateObject())
                     values[entry.Name] = entry.Value.Clone();
             }
-            catch (Exception failure)
-                when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+            catch (Exception failure) when (failure is JsonException or InvalidOperationException)
             {
-                Log.Warning($"[Preferences] The preference file is damaged and was set aside: {failure.Message}");
-                Guard.Run(() => File.Move(path, path + ".damaged", overwrite: true));
+                Guard.Run(() => Log.Warning("[Preferences] The preference file is damaged and was set aside as "
+                    + $"{Path.GetFileName(AtomicFile.SetAside(path))}: {failure.Message}"));
             }
 
-            return values;
+            return true;
         }
     }
 }

@@ -54,6 +54,22 @@ public sealed class ProfileScreenTests
     }
 
     [Fact]
+    public void A_key_file_with_a_salt_that_is_not_hexadecimal_is_drawn_anew_and_a_new_player_is_made()
+    {
+        using var app = TestApp.Start();
+        File.WriteAllText(Path.Combine(app.DataFolder, "cipher.json"), """{"PassPhrase":"p","Salt":"72E217F0348D7FZZ"}""");
+        app.Restart();
+
+        app.OpenConnectScreen().GoOnWithoutRobot().Fill("NameField", "Mia");
+        app.Tap("Done");
+        app.ArriveAt(SceneNames.FightLobby);
+        app.Restart();
+
+        Assert.Equal("Mia", Stored.Single().UserName);
+        Assert.True(File.Exists(Path.Combine(app.DataFolder, "cipher.json.damaged")));
+    }
+
+    [Fact]
     public void Going_back_keeps_avatar_changes_but_neither_a_new_name_nor_a_nameless_player()
     {
         using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("Mia").GoOnWithoutRobot();
@@ -164,6 +180,7 @@ public sealed class ProfileScreenTests
 
     [Theory]
     [InlineData("every copy damaged", "Mia")]
+    [InlineData("the newest copy cannot be opened", "Mia")]
     [InlineData("cipher.json damaged", null)]
     [InlineData("another computer's cipher", null)]
     public void Players_who_cannot_be_opened_are_told_of_on_the_list_and_their_files_stay(string damage, string? listed)
@@ -176,6 +193,13 @@ public sealed class ProfileScreenTests
         {
             case "every copy damaged":
                 Array.ForEach(Directory.GetFiles(theo), file => File.WriteAllText(file, "not a record"));
+                break;
+            case "the newest copy cannot be opened":
+                var newest = Path.Combine(theo, $"{Path.GetFileName(theo)}.ZZZZZZZZZ.txt");
+
+                // A link to itself is there but cannot be opened, even by the administrator.
+                File.CreateSymbolicLink(newest, Path.GetFileName(newest));
+                File.SetLastWriteTimeUtc(Directory.GetFiles(theo, "*.txt").Single(file => file != newest), DateTime.UtcNow.AddDays(-1));
                 break;
             case "cipher.json damaged":
                 File.WriteAllText(cipher, "{\"PassPhrase\":");
@@ -196,7 +220,25 @@ public sealed class ProfileScreenTests
         Assert.Equal(kept, Snapshot());
 
         List<string> Snapshot() => [.. Directory.GetFiles(profiles, "*", SearchOption.AllDirectories).Order()
-            .Select(file => $"{Path.GetRelativePath(profiles, file)}={Convert.ToBase64String(File.ReadAllBytes(file))}")];
+            .Select(file => $"{Path.GetRelativePath(profiles, file)}={Contents(file)}")];
+
+        static string Contents(string file) => new FileInfo(file).LinkTarget ?? Convert.ToBase64String(File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void A_chosen_player_whose_newest_copy_can_no_longer_be_opened_is_saved_anew_beside_it()
+    {
+        using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("Mia");
+        var id = PlayerDatabase.Instance.CurrentProfile!.BaseData.UniqueID;
+        var folder = Path.Combine(PlayerDataManager.Instance.GetPathToProfiles(), id);
+        var newest = Path.Combine(folder, $"{id}.ZZZZZZZZZ.txt");
+        File.CreateSymbolicLink(newest, Path.GetFileName(newest));
+
+        PlayerDataManager.Instance.SaveChanges();
+
+        Assert.Equal(3, Directory.GetFiles(folder, "*.txt").Length);
+        Assert.NotNull(new FileInfo(newest).LinkTarget);
+        Assert.True(app.HasLogged("[PlayerDataManager | SaveChanges]"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using CsCheck;
 using Microsoft.Extensions.Configuration;
 using Zentro.Base.Core.Ciphers;
@@ -95,14 +96,28 @@ public sealed class CipherTests
             Assert.Contains(named, fault);
     }
 
-    [Fact]
-    public void A_damaged_key_file_is_set_aside_rather_than_overwritten()
+    [Theory]
+    [InlineData("{\"LongKey\": \"half", "")]
+    [InlineData("""{"PassPhrase":"p","Salt":"72E217F0348D7FZZ","ShortKey":"0123456789abcdef"}""", "PassPhrase ShortKey")]
+    [InlineData("""{"Salt":"72E217F0348D7F0","LongKey":"0123456789abcdef0123456789abcdef"}""", "LongKey")]
+    [InlineData("""{"Salt":null,"ShortKey":"0123456789abcdeé"}""", "")]
+    [InlineData("""{"PassPhrase":"p","Salt":"0a","LongKey":"0123456789abcdef0123456789abcde"}""", "PassPhrase Salt")]
+    public void A_damaged_key_file_is_set_aside_beside_earlier_ones_and_its_sound_secrets_stay(string damaged, string kept)
     {
         using var stage = TestStage.Start();
-        File.WriteAllText(Path.Combine(stage.DataFolder, CipherSettings.FileName), "{\"LongKey\": \"half");
+        var file = Path.Combine(stage.DataFolder, CipherSettings.FileName);
+        File.WriteAllText(file + ".damaged", "set aside before");
+        File.WriteAllText(file, damaged);
+        var stored = JsonSerializer.Deserialize<Dictionary<string, string?>>(damaged.EndsWith('}') ? damaged : "{}")!;
 
         Assert.Equal("hello", AES.DecryptText(AES.EncryptText("hello")));
+        Assert.Equal("a", AesExtended.Decrypt(AesExtended.Encrypt("a", true)!, true));
+        Assert.Equal("u", AesExtended.Decrypt(AesExtended.Encrypt("u", false)!, false));
 
-        Assert.Contains("half", File.ReadAllText(Assert.Single(Directory.GetFiles(stage.DataFolder, "*.damaged"))));
+        Assert.Equal(("set aside before", damaged), (File.ReadAllText(file + ".damaged"), File.ReadAllText(file + ".damaged.2")));
+        var now = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!;
+        Assert.Null(CipherSettings.FaultIn(new ConfigurationBuilder()
+            .AddInMemoryCollection(now.Select(entry => KeyValuePair.Create($"Cipher:{entry.Key}", (string?)entry.Value))).Build()));
+        Assert.All(kept.Split(' ', StringSplitOptions.RemoveEmptyEntries), name => Assert.Equal(stored[name], now[name]));
     }
 }

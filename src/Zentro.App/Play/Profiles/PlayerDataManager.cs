@@ -47,8 +47,7 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
     /// <summary>Leaves the profile's older copies alone when there is nothing new to save.</summary>
     public void SaveChanges()
     {
-        if (Current is { } record && FolderOf(record) is { Exists: true } folder
-            && JsonSerializer.Serialize(loader.GetPlayerProfile(folder)?.BaseData) != JsonSerializer.Serialize(record))
+        if (Current is { } record && FolderOf(record) is { Exists: true } folder && Stored(folder) != JsonSerializer.Serialize(record))
             Save();
     }
 
@@ -70,6 +69,20 @@ internal sealed class PlayerDataManager : Singleton<PlayerDataManager>
     /// <summary>A listed profile goes with the folder that it came from: a copied record can name another player's.</summary>
     private DirectoryInfo FolderOf(PlayerBaseData record) =>
         new(Path.Combine(GetPathToProfiles(), PlayerDatabase.Instance.CurrentProfile?.FolderName ?? record.UniqueID));
+
+    private string Stored(DirectoryInfo folder)
+    {
+        try
+        {
+            return JsonSerializer.Serialize(loader.GetPlayerProfile(folder)?.BaseData);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[PlayerDataManager | SaveChanges] The stored copy cannot be compared, so a new one is saved: "
+                + failure.Message);
+            return "";
+        }
+    }
 
     private DirectoryInfo[] Folders()
     {

@@ -31,7 +31,10 @@ internal sealed class ProfileLoader(bool canUseAES = true)
             file.Delete();
     }
 
-    /// <summary>None when no record of the folder can be read.</summary>
+    /// <summary>
+    /// None when no record of the folder can be read. A copy that cannot be opened, newer than any that reads, fails the read: it
+    /// may hold the player's latest progress, so an older one is not taken in its place.
+    /// </summary>
     public PlayerData? GetPlayerProfile(DirectoryInfo folder)
     {
         if (NewestFirst(folder, RecordExtension).Select(GetData).FirstOrDefault(record => record is not null) is not { } record)
@@ -71,9 +74,9 @@ internal sealed class ProfileLoader(bool canUseAES = true)
 
     private PlayerBaseData? GetData(FileInfo file)
     {
+        var text = File.ReadAllText(file.FullName);
         try
         {
-            var text = File.ReadAllText(file.FullName);
             return JsonSerializer.Deserialize<PlayerBaseData>(canUseAES ? AES.DecryptText(text) : text)
                 ?? throw new JsonException("The record is empty.");
         }

@@ -70,21 +70,40 @@ public static class CipherSettings
         }
     }
 
+    /// <exception cref="IOException">The file is there but cannot be opened. It is left as it is: its secrets may be the only
+    /// ones that read this computer's files.</exception>
     private static Dictionary<string, string> Read()
     {
         if (!File.Exists(FilePath))
             return [];
 
+        var stored = Parse(File.ReadAllText(FilePath));
+
+        // A value that a launch would refuse cannot have enciphered anything, so it is drawn again; the others stay in use.
+        var sound = (stored ?? [])
+            .Where(entry => entry.Value is { } value && Rules.All(rule => rule.Name != entry.Key || rule.IsSound(value)))
+            .ToDictionary(entry => entry.Key, entry => entry.Value!);
+        if (stored is null || sound.Count < stored.Count)
+        {
+            var keptAs = AtomicFile.SetAside(FilePath);
+            if (sound.Count > 0)
+                AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(sound), ownerOnly: true);
+            Log.Error($"[CipherSettings | Read] The key file is damaged and was set aside as {keptAs}. "
+                + (sound.Count > 0 ? $"Kept from it: {string.Join(", ", sound.Keys)}." : "Earlier files cannot be read."));
+        }
+
+        return sound;
+    }
+
+    private static Dictionary<string, string?>? Parse(string text)
+    {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];
+            return JsonSerializer.Deserialize<Dictionary<string, string?>>(text) ?? [];
         }
         catch (JsonException)
         {
-            var keptAs = $"{FilePath}.{Guid.NewGuid():N}.damaged";
-            File.Move(FilePath, keptAs);
-            Log.Error($"[CipherSettings | Read] The key file is damaged and was set aside as {keptAs}. Earlier files cannot be read.");
-            return [];
+            return null;
         }
     }
 }
