@@ -121,6 +121,58 @@ public sealed class ConnectScreenTests
         Assert.True(picker.CarouselSwipe.Scroll.Horizontal);
     }
 
+    // A window of another shape scales the canvas and widens it one way, which must never leave a row cut by the carousel's edges.
+    [Theory]
+    [InlineData(960, 540, 480, 270)]
+    [InlineData(480, 270, 960, 540)]
+    [InlineData(1024, 768, 1001, 657)]
+    [InlineData(1366, 768, 2400, 1080)]
+    [InlineData(2400, 1080, 800, 600)]
+    [InlineData(800, 600, 3840, 2160)]
+    [InlineData(3840, 2160, 1366, 768)]
+    [InlineData(1001, 657, 960, 540)]
+    public void Application_rows_come_to_rest_whole_and_centred_at_every_window_size(int width, int height, int newWidth, int newHeight)
+    {
+        using var app = TestApp.Start(options => options.Size = (width, height)).OpenConnectScreen();
+        app.Pass(3.6);
+        AssertWholeRowsAtRest();
+
+        app.Tap("Right");
+        app.Pass(0.2);
+        app.Device.ResizeWindow(newWidth, newHeight);
+        AssertWholeRowsAtRest();
+
+        app.Tap("Left");
+        app.Pass(0.1);
+        app.Tap("Left");
+        AssertWholeRowsAtRest();
+
+        void AssertWholeRowsAtRest()
+        {
+            var rows = app.Object("AppCarousel/Rows");
+            var before = float.NaN;
+            for (var frames = 0; Edges() != before; frames++)
+            {
+                Assert.True(frames < 300, "The application rows never came to rest.");
+                before = Edges();
+                app.Step();
+            }
+
+            var (window, shown) = (rows.WorldBounds, Shown().OrderBy(row => row.X).ToList());
+            Assert.Equal(2, shown.Count);
+            Assert.All(shown, row => Assert.True(
+                row.WorldBounds.Min.X >= window.Min.X && row.WorldBounds.Max.X <= window.Max.X, $"{row.Name} is cut at {row.WorldBounds}."));
+            Assert.Equal(window.Center.X, (shown[0].WorldBounds.Max.X + shown[1].WorldBounds.Min.X) / 2, 0.01);
+            Assert.Equal(shown[0].WorldBounds.Min.X - window.Min.X, window.Max.X - shown[1].WorldBounds.Max.X, 0.01);
+            Assert.InRange(Screen.ToPixels(new Vector2(window.Min.X, 0)).X, 0, Screen.PixelWidth);
+            Assert.InRange(Screen.ToPixels(new Vector2(window.Max.X, 0)).X, 0, Screen.PixelWidth);
+
+            IEnumerable<SceneObject> Shown() => rows.Children.Where(row => row.IsShown);
+
+            float Edges() => Shown().Sum(row => row.WorldBounds.Min.X);
+        }
+    }
+
     [Fact]
     public void Application_rows_take_turns_stay_in_line_and_open_only_a_link_that_is_set()
     {
