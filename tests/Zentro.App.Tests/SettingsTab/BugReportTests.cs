@@ -76,6 +76,7 @@ public sealed class BugReportTests : IDisposable
         trello.Fault = request => request.Path == path ? Reply.Text(reply) : null;
         Report(app);
         AssertFailed(app);
+        Assert.Single(app.Logged, entry => entry.Message.Contains(nameof(TrelloException)));
 
         trello.Fault = null;
         app.Tap("STG36");

@@ -70,7 +70,6 @@ internal sealed class FeedbackManager : UserPanelBasePanel
         }
         catch (Exception failure) when (IsAlive)
         {
-            Log.Warning($"{failure}");
             Log.Error($"[Trello | FeedbackManager.SendReport] Error occured while trying to send report\n{failure}\n");
             ShowErrorToUser();
         }
