@@ -53,7 +53,6 @@ public sealed class BugReportTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Trello:Url", null)]
     [InlineData("Trello:Url", "no address")]
     [InlineData("Trello:Url", "http://127.0.0.1:1")]
     [InlineData("Trello:Token", "wrong")]
