@@ -50,6 +50,17 @@ internal static class SettingsShots
     }
 
     [Shots]
+    private static void BugReportNotSetUp(Camera camera)
+    {
+        using var app = camera.Start().OpenConnectScreen().OpenSettings("ReportBug");
+        app.Fill("Description", "My robot turns left when I press right.");
+        app.Fill("ReportBugPage/Email", "mia@example.org");
+        app.Tap("STG36");
+        app.Pass(0.5);
+        camera.Take("settings-report-not-set-up");
+    }
+
+    [Shots]
     private static void HiddenPages(Camera camera)
     {
         using (Open(camera, HiddenPageScenes.Ruler))

@@ -69,7 +69,7 @@ public sealed class TroubleshootingTests
         Assert.True(!app.IsShown("Email/ErrorMark") && app.Sees("write a message first"));
 
         Send(app);
-        Assert.Equal("The message could not be sent.", app.TextOf("Info"));
+        Assert.Equal("This is not set up on this computer.", app.TextOf("Info"));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using CsCheck;
 using Zentro.App.Core.Logging;
 using Zentro.App.Core.Navigation;
 
@@ -83,6 +84,30 @@ public sealed class LogRecorderTests : IDisposable
         stage.Await(recorder.WriteLogsToFile());
 
         Assert.Collection(Entries, header => Assert.StartsWith("[SYSTEM", header), entry => Assert.Contains("precious", entry));
+    }
+
+    [Fact]
+    public void Any_message_reads_back_as_one_entry_with_its_lines_in_order()
+    {
+        var recorder = RegisterCallback.Instance;
+        var text = Gen.String[Gen.Char["a \n\r"], 0, 10];
+        text.Array[1, 3].Sample(
+            messages =>
+            {
+                foreach (var message in messages)
+                    Log.Warning(message);
+                stage.Await(recorder.WriteLogsToFile());
+
+                var entries = new LogFile(LogPath, "").ReadEntries().TakeLast(messages.Length + 1).ToList();
+                Assert.StartsWith("[", entries[0]);
+                foreach (var (entry, message) in entries.Skip(1).Zip(messages))
+                {
+                    var lines = $"WARNING] {message}".Split(["\r\n", "\n", "\r"], StringSplitOptions.RemoveEmptyEntries);
+                    Assert.Contains($"{string.Join('\n', lines)}\nSCENE: ", entry);
+                }
+            },
+            iter: 100,
+            threads: 1);
     }
 
     private sealed class LogsWhenDestroyed : Component

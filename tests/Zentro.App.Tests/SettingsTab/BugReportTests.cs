@@ -53,7 +53,6 @@ public sealed class BugReportTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Trello:Url", null)]
     [InlineData("Trello:Url", "no address")]
     [InlineData("Trello:Url", "http://127.0.0.1:1")]
     [InlineData("Trello:Token", "wrong")]
@@ -76,6 +75,7 @@ public sealed class BugReportTests : IDisposable
         trello.Fault = request => request.Path == path ? Reply.Text(reply) : null;
         Report(app);
         AssertFailed(app);
+        Assert.Single(app.Logged, entry => entry.Message.Contains(nameof(TrelloException)));
 
         trello.Fault = null;
         app.Tap("STG36");

@@ -1,4 +1,5 @@
 using Zentro.App.Accounts;
+using Zentro.App.Core;
 using Zentro.App.Core.UserPanel;
 using Zentro.Platform.Identity;
 
@@ -71,6 +72,15 @@ internal abstract class AccountPanelBase : UserPanelBasePanel
         // The loader stops the pointer, but not the Enter key.
         if (!isBusy)
             PerformAsync(operation).Forget();
+    }
+
+    /// <summary>Runs it only when its service is set up, and otherwise says that it is not.</summary>
+    protected void Perform(ServiceSetup service, Func<Task> operation)
+    {
+        if (service.IsSetUp())
+            Perform(operation);
+        else
+            AccountToasts.Info(ServiceSetup.NotSetUpText);
     }
 
     /// <summary>Tells the user about a failure for which the screen has no better answer.</summary>

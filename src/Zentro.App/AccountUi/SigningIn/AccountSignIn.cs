@@ -1,6 +1,7 @@
 using Zentro.App.Accounts;
 using Zentro.App.AccountUi.AccountTab;
 using Zentro.App.AccountUi.Fields;
+using Zentro.App.Core;
 using Zentro.App.Core.UserPanel;
 using Zentro.Platform.Identity;
 using Zentro.Platform.Identity.Browser;
@@ -78,7 +79,7 @@ internal sealed class AccountSignIn : AccountPanelBase
         ShowCloudExceptionError();
     }
 
-    private void SignIn(ProviderType providerType, params string[] info) => Perform(async () =>
+    private void SignIn(ProviderType providerType, params string[] info) => Perform(ServiceSetup.SignIn[providerType], async () =>
     {
         Form.ClearError();
         await AccountManager.Instance.SignInAsync(providerType, info);

@@ -1,6 +1,7 @@
 using Zentro.App.Accounts;
 using Zentro.App.AccountUi.AccountTab;
 using Zentro.App.AccountUi.Fields;
+using Zentro.App.Core;
 using Zentro.App.Core.UserPanel;
 using Zentro.Base.Core;
 using Zentro.Platform.Identity;
@@ -54,7 +55,7 @@ internal sealed class AccountSignUp : AccountPanelBase
         if (!EmailInputField.Value.IsValidEmail())
             Form.ShowError("ACC16", EmailInputField);
         else if (Form.CheckNewPassword(PasswordInputField, ConfirmPasswordInputField) && TermsAndConditionsManager.CheckTermsChecked())
-            Perform(SignUp);
+            Perform(ServiceSetup.SignUp, SignUp);
     }
 
     private async Task SignUp()

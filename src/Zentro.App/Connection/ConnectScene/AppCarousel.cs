@@ -1,4 +1,5 @@
 using Zentro.App.Analytics;
+using Zentro.App.Core;
 
 namespace Zentro.App.Connection.ConnectScene;
 
@@ -28,7 +29,7 @@ internal sealed class AppCarousel : Component
     /// <summary>Opens the application's link, if one is set.</summary>
     public static void OnApplicationTapped(ApplicationType type)
     {
-        Application.OpenLink(Settings.Get($"Links:{type}"));
+        ServiceSetup.Link(type).Run(() => Application.OpenLink(Settings.Get($"Links:{type}")));
         AnalyticsManager.Instance.ReportEvent(NameOfEventType.LinkClick, type.ToString());
     }
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Zentro.App.Core;
 using Zentro.App.Core.Logging;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.Translation;
@@ -45,6 +46,9 @@ internal sealed partial class TroubleshootManager : Component
     /// <returns>The key of the status line, or none when a dialog tells the outcome.</returns>
     private static async Task<string?> SendEmailAsync(string body)
     {
+        if (!ServiceSetup.TroubleshootingMail.IsSetUp())
+            return ServiceSetup.NotSetUpText;
+
         try
         {
             var mailer = SmtpMailer.FromSettings() ?? throw new InvalidOperationException("The Mail settings are not given.");

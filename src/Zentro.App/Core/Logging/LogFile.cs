@@ -16,10 +16,8 @@ internal sealed class LogFile(string path, string header)
 
     public void Reset() => Write([header]);
 
-    private void Write(List<string> entries) =>
-        AtomicFile.WriteAllText(path, string.Join(Environment.NewLine, entries) + Environment.NewLine);
-
-    private IEnumerable<string> ReadEntries()
+    /// <summary>An entry is a run of lines that are not empty.</summary>
+    public IEnumerable<string> ReadEntries()
     {
         var entry = new StringBuilder();
         foreach (var line in (File.Exists(path) ? File.ReadLines(path) : []).Append(""))
@@ -35,4 +33,7 @@ internal sealed class LogFile(string path, string header)
             }
         }
     }
+
+    private void Write(List<string> entries) =>
+        AtomicFile.WriteAllText(path, string.Join(Environment.NewLine, entries) + Environment.NewLine);
 }

@@ -41,7 +41,7 @@ internal static class LogText
         var kind = entry.Level == LogLevel.Info ? "LOG" : entry.Level.ToString().ToUpperInvariant();
         var headline = $"[{Now} | {kind}] {entry.Message}";
         return entry.Message.Contains("[BluetoothNative]")
-            ? Lines(headline) + scene
+            ? string.Join(Environment.NewLine, NonEmptyLines([headline, scene]))
             : Lines([headline, scene, .. StackOf(entry)]);
     }
 
@@ -51,5 +51,10 @@ internal static class LogText
             .Split(["\r\n", "\n"], StringSplitOptions.RemoveEmptyEntries)
             .Where(line => !StackToIgnore.Any(line.Contains));
 
-    private static string Lines(params string[] lines) => string.Join(Environment.NewLine, lines) + Environment.NewLine;
+    private static string Lines(params IEnumerable<string> lines) =>
+        string.Join(Environment.NewLine, NonEmptyLines(lines)) + Environment.NewLine;
+
+    // Reading the file back, an empty line ends the entry, so none may stand inside one: not even a message's own last line break.
+    private static IEnumerable<string> NonEmptyLines(IEnumerable<string> texts) =>
+        texts.SelectMany(text => text.Split(["\r\n", "\n", "\r"], StringSplitOptions.RemoveEmptyEntries));
 }

@@ -1,4 +1,5 @@
 using Zentro.App.Accounts;
+using Zentro.App.Core;
 using Zentro.App.Core.Logging;
 using Zentro.App.Core.Modals;
 using Zentro.App.Core.StartUp;
@@ -27,6 +28,8 @@ internal sealed class FeedbackManager : UserPanelBasePanel
             Form.ShowFillTFieldsError();
         else if (!email.IsValidEmail())
             Form.ShowWrongEmailError();
+        else if (!ServiceSetup.BugReport.IsSetUp())
+            ModalHub.Instance.ShowNotification(ServiceSetup.NotSetUpText, 3);
         else
             await Send($"[{Device.Current.OperatingSystem}] {email}", description);
     }
@@ -70,7 +73,6 @@ internal sealed class FeedbackManager : UserPanelBasePanel
         }
         catch (Exception failure) when (IsAlive)
         {
-            Log.Warning($"{failure}");
             Log.Error($"[Trello | FeedbackManager.SendReport] Error occured while trying to send report\n{failure}\n");
             ShowErrorToUser();
         }

@@ -1,3 +1,5 @@
+using Zentro.App.Core;
+
 namespace Zentro.App.SettingsTab.Management;
 
 /// <summary>Makes the button on its object show a message.</summary>
@@ -15,5 +17,5 @@ internal sealed class HelpPanelLink : Component
 {
     protected override void OnStarted() => Owner.Require<Button>().Clicked += OpenURL;
 
-    private static void OpenURL() => Application.OpenLink(Settings.Get("Site:PrivacyDocumentUrl"));
+    private static void OpenURL() => ServiceSetup.PrivacyDocument.Run(() => Application.OpenLink(Settings.Get("Site:PrivacyDocumentUrl")));
 }
