@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Zentro.Runtime;
 
-/// <summary>Shows a field's text, caret and selection, and scrolls to keep the caret in view. It sits on the label's object.</summary>
+/// <summary>
+/// Shows a field's text, caret and selection, and scrolls to keep the caret in view. It sits on the label's object, which starts a
+/// right-to-left text at its right and so leaves the room for the caret past the text's end on the left.
+/// </summary>
 internal sealed class TextFieldView(TextField source, TextEditor editor) : Graphic
 {
     private const float CaretWidth = 2;
@@ -72,19 +75,22 @@ internal sealed class TextFieldView(TextField source, TextEditor editor) : Graph
             var from = run.GetXCoordOfCodePointIndex(Math.Max(start, run.Start));
             var to = run.GetXCoordOfCodePointIndex(Math.Min(end, run.End));
             var band = new SKRect(from, run.Line.YCoord, to, run.Line.YCoord + run.Line.Height).Standardized;
+            band.Offset(Label.Origin.X, Label.Origin.Y);
             painter.Canvas.DrawRect(band, painter.Fill(Label.Color.WithAlpha(0.25f)));
         }
     }
 
     private SKRect CaretAt(int index)
     {
-        var info = Label.Block.GetCaretInfo(new Topten.RichTextKit.CaretPosition(CodePoints(index)));
-        return SKRect.Create(info.CaretXCoord, info.CaretRectangle.Top, CaretWidth, info.CaretRectangle.Height);
+        var (info, origin) = (Label.Block.GetCaretInfo(new Topten.RichTextKit.CaretPosition(CodePoints(index))), Label.Origin);
+        return SKRect.Create(origin.X + info.CaretXCoord, origin.Y + info.CaretRectangle.Top, CaretWidth, info.CaretRectangle.Height);
     }
 
     private int IndexAt(float x, float y)
     {
-        var codePoints = Label.Block.HitTest(x, Math.Clamp(y, 1, Math.Max(1, Owner.Height - 1))).ClosestCodePointIndex;
+        var origin = Label.Origin;
+        var depth = Math.Clamp(y, 1, Math.Max(1, Owner.Height - 1)) - origin.Y;
+        var codePoints = Label.Block.HitTest(x - origin.X, depth).ClosestCodePointIndex;
         return editor.Text.EnumerateRunes().Take(codePoints).Sum(rune => rune.Utf16SequenceLength);
     }
 
