@@ -1,10 +1,11 @@
 using SkiaSharp;
+using Topten.RichTextKit;
 
 namespace Zentro.Runtime;
 
 /// <summary>
 /// Shows a field's text, caret and selection, and scrolls to keep the caret in view. It sits on the label's object, which starts a
-/// right-to-left text at its right and so leaves the room for the caret past the text's end on the left.
+/// right-to-left line at its right and so leaves the room for the caret past the line's end on the left.
 /// </summary>
 internal sealed class TextFieldView(TextField source, TextEditor editor) : Graphic
 {
@@ -33,8 +34,12 @@ internal sealed class TextFieldView(TextField source, TextEditor editor) : Graph
         Owner.Height = Label.Measure(Axis.Vertical);
 
         caret = CaretAt(editor.Caret);
+
+        // A line read from the right rests against the right of the room and scrolls from there.
+        var beyond = Owner.Size - Room;
+        var rest = new Vector2(!source.IsMultiline && Label.Block.BaseDirection == TextDirection.RTL ? beyond.X : 0, 0);
         var wanted = Vector2.Min(Vector2.Max(scroll, new Vector2(caret.Right, caret.Bottom) - Room), new Vector2(caret.Left, caret.Top));
-        scroll = source.IsFocused ? Vector2.Clamp(wanted, Vector2.Zero, Vector2.Max(Owner.Size - Room, Vector2.Zero)) : Vector2.Zero;
+        scroll = source.IsFocused ? Vector2.Clamp(wanted, Vector2.Min(rest, Vector2.Zero), Vector2.Max(beyond, rest)) : rest;
         Owner.Offset = new Vector2(-scroll.X, source.IsMultiline ? scroll.Y : (Owner.Height - Room.Y) / 2);
         blinkFrom = Clock.Time;
         Owner.InvalidateDrawing();
@@ -82,7 +87,7 @@ internal sealed class TextFieldView(TextField source, TextEditor editor) : Graph
 
     private SKRect CaretAt(int index)
     {
-        var (info, origin) = (Label.Block.GetCaretInfo(new Topten.RichTextKit.CaretPosition(CodePoints(index))), Label.Origin);
+        var (info, origin) = (Label.Block.GetCaretInfo(new CaretPosition(CodePoints(index))), Label.Origin);
         return SKRect.Create(origin.X + info.CaretXCoord, origin.Y + info.CaretRectangle.Top, CaretWidth, info.CaretRectangle.Height);
     }
 
