@@ -81,6 +81,23 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void A_right_to_left_name_rests_at_the_right_of_its_field_and_a_tap_puts_the_caret_where_its_letters_are()
+    {
+        using var stage = TestStage.Start();
+        var field = stage.Show(Field("Name", 0));
+        stage.Fill("Name", "אבג דהו");
+        stage.Pass(1);
+
+        var (label, bounds) = (field.Label, field.Label.Owner.WorldBounds);
+        Assert.Equal(field.Owner.WorldBounds.Max.X, bounds.Max.X, 0.5f);
+        var between = label.Origin.X + label.Block.GetCaretInfo(new Topten.RichTextKit.CaretPosition(3)).CaretXCoord;
+        stage.TapAt(new Vector2(bounds.Min.X + between, bounds.Center.Y));
+        stage.Type("ז");
+
+        Assert.Equal("אבגז דהו", field.Text);
+    }
+
+    [Fact]
     public void Tab_moves_on_to_a_password_that_is_neither_shown_nor_copied()
     {
         using var stage = TestStage.Start();

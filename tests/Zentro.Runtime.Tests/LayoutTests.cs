@@ -1,10 +1,13 @@
 using SkiaSharp;
+using Topten.RichTextKit;
 
 namespace Zentro.Runtime.Tests;
 
 public sealed class LayoutTests
 {
     private const string Sentence = "Aim your robot at another robot and press a skill";
+    private const string Arabic = "وجّه روبوتك نحو روبوت آخر واضغط على مهارة لتطلقها";
+    private const string Hebrew = "כוונו את הרובוט אל רובוט אחר ולחצו על מיומנות כדי לירות";
 
     [Fact]
     public void A_row_shares_its_spare_room_and_skips_hidden_children()
@@ -116,6 +119,28 @@ public sealed class LayoutTests
         stage.Step();
 
         Assert.InRange(label.Owner.Width, 10, 100);
+    }
+
+    [Theory]
+    [InlineData(Sentence, Align.Start, true, 0)]
+    [InlineData(Arabic, Align.Start, true, 1)]
+    [InlineData(Hebrew, Align.Start, true, 1)]
+    [InlineData(Arabic, Align.Center, true, 0.5f)]
+    [InlineData(Hebrew, Align.End, true, 0)]
+    [InlineData(Arabic, Align.Start, false, 1)]
+    [InlineData("Mia", Align.Start, false, 0)]
+    public void A_line_starts_on_the_side_that_its_paragraph_is_read_from(string text, Align align, bool wraps, float share)
+    {
+        using var stage = TestStage.Start();
+        var label = stage.Show(new SceneObject("Text").Sized(wraps ? 300 : 600, 300)
+            .Attach(new Label { Style = new TextStyle("Noto Sans", 20), Text = text, Horizontal = align, Wraps = wraps }));
+
+        var lines = label.Block.Lines.Select(line => line.Runs.Where(run => run.RunKind == FontRunKind.Normal).ToList())
+            .Select(runs => (Left: runs.Min(run => run.XCoord), Right: runs.Max(run => run.XCoord + run.Width)))
+            .ToList();
+
+        Assert.InRange(lines.Count, wraps ? 2 : 1, 5);
+        Assert.All(lines, line => Assert.Equal((label.Owner.Width - (line.Right - line.Left)) * share, label.Origin.X + line.Left, 1.5f));
     }
 
     [Fact]

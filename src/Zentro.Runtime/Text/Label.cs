@@ -34,6 +34,7 @@ public sealed class Label : Graphic, IMeasurable
 
     public required TextStyle Style { get; set => Reflow(ref field, value); }
 
+    /// <summary>Start and End are the ends of a line, so a right-to-left paragraph starts at the right.</summary>
     public Align Horizontal { get; set => Reflow(ref field, value); } = Align.Center;
 
     public Align Vertical { get; set => Repaint(ref field, value); } = Align.Center;
@@ -59,7 +60,7 @@ public sealed class Label : Graphic, IMeasurable
 
     /// <summary>Where the block begins, from the top left corner of the rectangle.</summary>
     internal Vector2 Origin => new(
-        Block.MaxWidth is null ? (Owner.Width - Block.MeasuredWidth) * Share(Horizontal) : 0,
+        Block.MaxWidth is null ? (Owner.Width - Block.MeasuredWidth) * Share(TextLayout.FromLeft(Horizontal, Block.BaseDirection)) : 0,
         (Owner.Height - Block.MeasuredHeight) * Share(Vertical));
 
     private TextRequest Request

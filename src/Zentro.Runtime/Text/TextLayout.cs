@@ -36,14 +36,23 @@ internal sealed partial record TextLayout(TextBlock Block, float FontSize, bool 
 
     public bool FitsHeight(float height) => Block.MeasuredHeight <= height + (FontSize * Air);
 
+    /// <summary>Where a line's start and end lie, seen from the left: a right-to-left paragraph starts at the right.</summary>
+    public static Align FromLeft(Align align, TextDirection direction) => (align, direction) switch
+    {
+        (Align.Start, TextDirection.RTL) => Align.End,
+        (Align.End, TextDirection.RTL) => Align.Start,
+        _ => align,
+    };
+
     private static TextBlock Shape(TextRequest request, float size, float? width)
     {
+        var direction = IsRightToLeft(request.Spans) ? TextDirection.RTL : TextDirection.LTR;
         var block = new TextBlock
         {
             FontMapper = FontCache.Shared,
             MaxWidth = width,
-            BaseDirection = IsRightToLeft(request.Spans) ? TextDirection.RTL : TextDirection.LTR,
-            Alignment = request.Align switch
+            BaseDirection = direction,
+            Alignment = FromLeft(request.Align, direction) switch
             {
                 Align.Center => TextAlignment.Center,
                 Align.End => TextAlignment.Right,

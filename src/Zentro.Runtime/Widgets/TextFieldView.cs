@@ -1,8 +1,12 @@
 using SkiaSharp;
+using Topten.RichTextKit;
 
 namespace Zentro.Runtime;
 
-/// <summary>Shows a field's text, caret and selection, and scrolls to keep the caret in view. It sits on the label's object.</summary>
+/// <summary>
+/// Shows a field's text, caret and selection, and scrolls to keep the caret in view. It sits on the label's object, which starts a
+/// right-to-left line at its right and so leaves the room for the caret past the line's end on the left.
+/// </summary>
 internal sealed class TextFieldView(TextField source, TextEditor editor) : Graphic
 {
     private const float CaretWidth = 2;
@@ -30,8 +34,12 @@ internal sealed class TextFieldView(TextField source, TextEditor editor) : Graph
         Owner.Height = Label.Measure(Axis.Vertical);
 
         caret = CaretAt(editor.Caret);
+
+        // A line read from the right rests against the right of the room and scrolls from there.
+        var beyond = Owner.Size - Room;
+        var rest = new Vector2(!source.IsMultiline && Label.Block.BaseDirection == TextDirection.RTL ? beyond.X : 0, 0);
         var wanted = Vector2.Min(Vector2.Max(scroll, new Vector2(caret.Right, caret.Bottom) - Room), new Vector2(caret.Left, caret.Top));
-        scroll = source.IsFocused ? Vector2.Clamp(wanted, Vector2.Zero, Vector2.Max(Owner.Size - Room, Vector2.Zero)) : Vector2.Zero;
+        scroll = source.IsFocused ? Vector2.Clamp(wanted, Vector2.Min(rest, Vector2.Zero), Vector2.Max(beyond, rest)) : rest;
         Owner.Offset = new Vector2(-scroll.X, source.IsMultiline ? scroll.Y : (Owner.Height - Room.Y) / 2);
         blinkFrom = Clock.Time;
         Owner.InvalidateDrawing();
@@ -72,19 +80,22 @@ internal sealed class TextFieldView(TextField source, TextEditor editor) : Graph
             var from = run.GetXCoordOfCodePointIndex(Math.Max(start, run.Start));
             var to = run.GetXCoordOfCodePointIndex(Math.Min(end, run.End));
             var band = new SKRect(from, run.Line.YCoord, to, run.Line.YCoord + run.Line.Height).Standardized;
+            band.Offset(Label.Origin.X, Label.Origin.Y);
             painter.Canvas.DrawRect(band, painter.Fill(Label.Color.WithAlpha(0.25f)));
         }
     }
 
     private SKRect CaretAt(int index)
     {
-        var info = Label.Block.GetCaretInfo(new Topten.RichTextKit.CaretPosition(CodePoints(index)));
-        return SKRect.Create(info.CaretXCoord, info.CaretRectangle.Top, CaretWidth, info.CaretRectangle.Height);
+        var (info, origin) = (Label.Block.GetCaretInfo(new CaretPosition(CodePoints(index))), Label.Origin);
+        return SKRect.Create(origin.X + info.CaretXCoord, origin.Y + info.CaretRectangle.Top, CaretWidth, info.CaretRectangle.Height);
     }
 
     private int IndexAt(float x, float y)
     {
-        var codePoints = Label.Block.HitTest(x, Math.Clamp(y, 1, Math.Max(1, Owner.Height - 1))).ClosestCodePointIndex;
+        var origin = Label.Origin;
+        var depth = Math.Clamp(y, 1, Math.Max(1, Owner.Height - 1)) - origin.Y;
+        var codePoints = Label.Block.HitTest(x - origin.X, depth).ClosestCodePointIndex;
         return editor.Text.EnumerateRunes().Take(codePoints).Sum(rune => rune.Utf16SequenceLength);
     }
 

@@ -70,6 +70,18 @@ public sealed class ProfileScreenTests
     }
 
     [Fact]
+    public void The_warning_for_a_missing_name_leaves_a_hint_read_from_the_right_readable()
+    {
+        using var app = TestApp.Start(options => options.Device.Locale = "he-IL").OpenConnectScreen().GoOnWithoutRobot();
+        app.Tap("Done");
+        app.Pass(0.8);
+
+        var (hint, warning) = (app.Object("NameField/PL21").WorldBounds, app.Object("NameWarning/Warning").WorldBounds);
+        Assert.True(app.Object("NameWarning").Alpha > 0.5f);
+        Assert.True(hint.Max.X <= warning.Min.X, $"The hint reaches {hint.Max.X}, the warning starts at {warning.Min.X}.");
+    }
+
+    [Fact]
     public void Going_back_keeps_avatar_changes_but_neither_a_new_name_nor_a_nameless_player()
     {
         using var app = TestApp.Start().OpenConnectScreen().ChooseProfile("Mia").GoOnWithoutRobot();

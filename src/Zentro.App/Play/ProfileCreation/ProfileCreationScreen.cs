@@ -90,8 +90,10 @@ internal static class ProfileCreationScreen
             Swatch("DarkBackground", Indigo, 56).Keep(out dark))
         .Spaced(8).Padded(11).OnBox(Color.White, Shape.Round);
 
+    // The warning shows while the name is empty, at the right end, which is where a hint read from the right begins.
     private static SceneObject NameField(out TextField field, out SceneObject warning) => Ui.Group("Name",
-            Ui.Field("NameField", "PL21").Setup(it => it.MaxLength = LongestName).Keep(out field),
+            Ui.Field("NameField", "PL21").Setup(it => it.MaxLength = LongestName).Keep(out field)
+                .Setup(it => it.Placeholder?.Fill(new Insets(Right: 44))),
             Ui.Group("NameWarning",
                     Ui.Outline(Palette.Red, 8, 25).Fill(-6),
                     Ui.Icon("Warning", 38).Tinted(Palette.Red).At(Anchor.Right, -16))
