@@ -21,7 +21,7 @@ public sealed class WindowManager : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
 
-        // A window that opens before the manager has taken the screen is never framed.
+        // The window under test opens framed and focused by it, as on a desktop, only once it has taken the screen.
         for (var waited = Stopwatch.StartNew(); !display.IsManaged; Thread.Sleep(50))
         {
             if (process.HasExited || waited.Elapsed > Patience)
