@@ -38,6 +38,66 @@ public sealed class WindowTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_quick_click_counts_once_with_a_window_manager_and_without(bool isManaged)
+    {
+        const uint Yellow = 0xFDBB11, SettingsYellow = 0xEFA511, ButtonBlue = 0x4E7AB8, PageBlue = 0x2D5081, CardBlue = 0x2A9FD6;
+        const int Held = 50;
+        using var display = new VirtualDisplay(1600, 1000);
+        using var manager = isManaged ? new WindowManager(display) : null;
+        using var app = new AppProcess(Executable, display, ["--size", "1366x768", "--dev"], folder =>
+        {
+            File.WriteAllText(Path.Combine(folder, "appsettings.json"), """{ "Graphics": { "Surface": "raster" } }""");
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "AppSounds": 1, "HandSettings": "Right" }""");
+        });
+        app.WaitUntil(() => display.WindowGeometry("ZentroSkirmo") is not null);
+        var (left, top) = display.WindowOrigin(app.Process);
+
+        app.WaitUntil(() => Colour(683, 575) == Yellow);
+        Click(683, 575, Held);
+        app.WaitUntil(() => Colour(1275, 66) == SettingsYellow);
+        Click(1300, 66, Held);
+        app.WaitUntil(IsSettingsPageAtRest);
+
+        // The steering page puts its left hand where its button was.
+        Click(443, 534);
+        app.WaitUntil(() => app.HasPrinted("Set hand settings to Right") && !IsSettingsPageAtRest());
+        Click(235, 222, Held);
+        app.WaitUntil(IsSettingsPageAtRest);
+
+        Click(443, 424);
+        app.WaitUntil(() => Colour(360, 345) == CardBlue);
+        for (var clicks = 1; clicks <= 3; clicks++)
+        {
+            Click(503, 495);
+            app.WaitUntil(() => AppSoundsReports().Count >= clicks);
+        }
+
+        // The robot's sounds are reported after whatever the clicks before them did.
+        Click(863, 495, Held);
+        app.WaitUntil(() => app.HasPrinted("nameOfEvent = ZentroSounds"));
+
+        var preferences = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")))!;
+        Assert.Equal(["False", "True", "False"], AppSoundsReports());
+        Assert.Equal((0, "Right"), ((int?)preferences["AppSounds"], (string?)preferences["HandSettings"]));
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+
+        uint Colour(int x, int y) => display.PixelAt(left + x, top + y);
+
+        // The heading, and the top edge of the first button where the sheet stops; the other buttons pass that edge as it slides up.
+        bool IsSettingsPageAtRest() => (Colour(300, 123), Colour(300, 378), Colour(300, 379)) == (ButtonBlue, PageBlue, ButtonBlue);
+
+        void Click(int x, int y, int holdMilliseconds = 0) => display.Click(left + x, top + y, holdMilliseconds);
+
+        List<string> AppSoundsReports()
+        {
+            const string Report = "nameOfEvent = AppSounds ,parameter = ";
+            return [.. app.Output.Where(line => line.Contains(Report)).Select(line => line[(line.IndexOf(Report) + Report.Length)..])];
+        }
+    }
+
+    [Theory]
     [InlineData(16384, 16384, 1366, 768)]
     [InlineData(1000, 600, 1000, 600)]
     public void The_companion_sizes_the_window_only_within_the_screen(int width, int height, int keptWidth, int keptHeight)

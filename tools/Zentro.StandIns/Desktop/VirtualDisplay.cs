@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Zentro.StandIns.Desktop;
@@ -21,7 +22,14 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }
 
-    public void Click(int x, int y) => Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
+    /// <param name="holdMilliseconds">0 for a press and release that come at once, as many touchpads give them.</param>
+    public void Click(int x, int y, int holdMilliseconds = 0)
+    {
+        string[] press = holdMilliseconds == 0
+            ? ["click", "1"]
+            : ["mousedown", "1", "sleep", (holdMilliseconds / 1000.0).ToString(CultureInfo.InvariantCulture), "mouseup", "1"];
+        Run("xdotool", ["mousemove", $"{x}", $"{y}", .. press]);
+    }
 
     /// <summary>Holds the button down at one point and lets it go at another.</summary>
     public void Drag(int x, int y, int toX, int toY) =>
@@ -46,18 +54,34 @@ public sealed class VirtualDisplay : IDisposable
         return ReadUInt32LittleEndian(screen[(header + colours * 12 + y * rowLength + x * 4)..]) & 0xFFFFFF;
     }
 
+    /// <summary>Whether a window manager has taken the screen.</summary>
+    public bool IsManaged => Run("xdotool", "get_num_desktops").Trim() is not ("" or "0");
+
+    /// <summary>Where the top left corner of the inside of a process's window lies on the screen.</summary>
+    public (int X, int Y) WindowOrigin(Process owner)
+    {
+        // The pointer finds it: under a window manager that frames windows the geometry counts the frame's offset twice.
+        var values = Shell(Run(
+            "xdotool", "search", "--all", "--pid", $"{owner.Id}", "--name", "ZentroSkirmo",
+            "mousemove", "--window", "%1", "0", "0", "getmouselocation", "--shell"));
+        return (values["X"], values["Y"]);
+    }
+
     /// <summary>Where the shown window of that title lies on the screen, or none while there is none.</summary>
     public (int X, int Y, int Width, int Height)? WindowGeometry(string title)
     {
-        var values = Run("xdotool", "search", "--onlyvisible", "--name", $"^{title}$", "getwindowgeometry", "--shell")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('='))
-            .Where(pair => pair.Length == 2 && int.TryParse(pair[1], out _))
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        var values = Shell(Run("xdotool", "search", "--onlyvisible", "--name", $"^{title}$", "getwindowgeometry", "--shell"));
         return values.TryGetValue("WIDTH", out var width) && values.TryGetValue("HEIGHT", out var height)
             ? (values["X"], values["Y"], width, height)
             : null;
     }
+
+    /// <summary>The numbers of the lines "NAME=VALUE" that xdotool prints with "--shell".</summary>
+    private static Dictionary<string, int> Shell(string output) => output
+        .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Select(line => line.Split('='))
+        .Where(pair => pair.Length == 2 && int.TryParse(pair[1], out _))
+        .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
 
     private string Run(string tool, params string[] arguments)
     {
