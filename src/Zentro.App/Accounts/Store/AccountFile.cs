@@ -19,11 +19,13 @@ internal sealed class AccountFile(string path)
         if (stored is not null && Decode(stored) is { } info)
             return info;
 
+        // Enciphered first: with cipher settings that do not work, the file is not what is damaged.
+        var fresh = new UsersInfo(null, []);
+        var text = Encipher(fresh);
         if (stored is [_, ..])
             Log.Warning($"[UserDataStateHolder | GetLocalUsersInfo] The damaged account file was set aside as {DamagedFile.SetAside(path)}");
         Log.Info($"[UserDataStateHolder | GetLocalUsersInfo] Because file was not present, empty file was created at path {path}");
-        var fresh = new UsersInfo(null, []);
-        Write(fresh);
+        AtomicFile.WriteAllText(path, text);
         return fresh;
     }
 
@@ -76,7 +78,8 @@ internal sealed class AccountFile(string path)
         }
     }
 
-    private void Write(UsersInfo info) => AtomicFile.WriteAllText(
-        path,
-        AesExtended.Encrypt(JsonSerializer.Serialize(info), true) ?? throw new IOException("The account file could not be enciphered."));
+    private static string Encipher(UsersInfo info) =>
+        AesExtended.Encrypt(JsonSerializer.Serialize(info), true) ?? throw new IOException("The account file could not be enciphered.");
+
+    private void Write(UsersInfo info) => AtomicFile.WriteAllText(path, Encipher(info));
 }
