@@ -226,7 +226,7 @@ public sealed class OwnershipTests : AccountTest
 
         Start();
         App.SyncTick();
-        var told = App.HasLogged("is not known for sure");
+        var told = App.HasLogged("nothing else tells for sure");
         SignOut();
         Start();
         App.SyncTick();

@@ -10,7 +10,7 @@ internal sealed partial class UserDataStateHolder
     public void SaveUserInfo(User? user) => Accounts.SaveUserInfoToFile(user, isPlaying: Owner is not null);
 
     private static string InDoubt(string step) =>
-        $"[UserDataStateHolder | Owner] Did not {step}: it is not known for sure whose the files in {OwnerFileName} are.";
+        $"[UserDataStateHolder | Owner] Did not {step}: {OwnerFileName} does not say for sure whose the files in use are.";
 
     private string? ReadOwner()
     {
@@ -31,18 +31,19 @@ internal sealed partial class UserDataStateHolder
             return named;
 
         var sure = SureOwner(accounts);
-        if (named is not null)
+        if (sure is null)
         {
-            Log.Warning(sure is null
-                ? $"[UserDataStateHolder | ReadOwner] {OwnerFileName} names no account here, and whose the files are is not known "
-                    + "for sure, so it is left as it is and no files move"
-                : $"[UserDataStateHolder | ReadOwner] {OwnerFileName} names no account here; the files are {sure}'s");
+            Log.Warning($"[UserDataStateHolder | ReadOwner] {OwnerFileName} {(named is null ? "is missing" : "names no account here")}, "
+                + "and nothing else tells for sure whose the files are, so it is left as it is and no files move");
+            return null;
         }
 
-        if (sure is null)
-            return null;
         if (named is not null)
-            DamagedFile.SetAside(OwnerFile);
+        {
+            Log.Warning($"[UserDataStateHolder | ReadOwner] {OwnerFileName} names no account here; the files are {sure}'s, "
+                + $"and it was kept as {DamagedFile.SetAside(OwnerFile)}");
+        }
+
         SetOwner(sure);
         return sure;
     }
