@@ -115,16 +115,16 @@ public sealed class StoreTests
             Assert.Empty(accounts.GetLocalUsersInfo().Users);
         }
 
-        Assert.Equal(["aci.lop", "aci.lop.2.damaged=y", "aci.lop.damaged=x"], Directory.GetFileSystemEntries(stage.DataFolder, "aci.lop*")
+        Assert.Equal(["aci.lop", "aci.lop.damaged.2=y", "aci.lop.damaged=x"], Directory.GetFileSystemEntries(stage.DataFolder, "aci.lop*")
             .Select(entry => File.Exists(entry) && entry != path ? $"{Path.GetFileName(entry)}={File.ReadAllText(entry)}" : Path.GetFileName(entry))
-            .Order());
+            .Order(StringComparer.Ordinal));
 
         File.Delete(path);
         Directory.CreateDirectory(path);
         Assert.ThrowsAny<SystemException>(accounts.GetLocalUsersInfo);
         Assert.ThrowsAny<SystemException>(() => accounts.SaveUserInfoToFile(new User { UserId = "a" }));
         Assert.True(Directory.Exists(path));
-        Assert.Equal(2, Directory.GetFiles(stage.DataFolder, "aci.lop*.damaged").Length);
+        Assert.Equal(2, Directory.GetFiles(stage.DataFolder, "aci.lop.damaged*").Length);
     }
 
     [Fact]

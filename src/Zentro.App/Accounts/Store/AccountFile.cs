@@ -23,7 +23,7 @@ internal sealed class AccountFile(string path)
         var fresh = new UsersInfo(null, []);
         var text = Encipher(fresh);
         if (stored is [_, ..])
-            Log.Warning($"[UserDataStateHolder | GetLocalUsersInfo] The damaged account file was set aside as {DamagedFile.SetAside(path)}");
+            Log.Warning($"[UserDataStateHolder | GetLocalUsersInfo] The damaged account file was set aside as {AtomicFile.SetAside(path)}");
         Log.Info($"[UserDataStateHolder | GetLocalUsersInfo] Because file was not present, empty file was created at path {path}");
         AtomicFile.WriteAllText(path, text);
         return fresh;

@@ -41,7 +41,7 @@ internal sealed partial class UserDataStateHolder
         if (named is not null)
         {
             Log.Warning($"[UserDataStateHolder | ReadOwner] {OwnerFileName} names no account here; the files are {sure}'s, "
-                + $"and it was kept as {DamagedFile.SetAside(OwnerFile)}");
+                + $"and it was kept as {AtomicFile.SetAside(OwnerFile)}");
         }
 
         SetOwner(sure);
