@@ -164,6 +164,135 @@ public sealed class OwnershipTests : AccountTest
         Assert.Equal(owner, File.ReadAllText(path));
     }
 
+    public static TheoryData<string, string, bool> DamagedBeside()
+    {
+        var table = new TheoryData<string, string, bool>();
+        foreach (var accountFile in (string[])["x", "a folder", "locked"])
+        {
+            foreach (var ownerFile in (string[])["GU", "GUESU", ""])
+            {
+                table.Add(accountFile, ownerFile, true);
+                table.Add(accountFile, ownerFile, false);
+            }
+        }
+
+        return table;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedBeside))]
+    public void A_damaged_owner_file_moves_nobodys_files_whatever_is_damaged_beside_it(
+        string accountFile, string ownerFile, bool signedIn)
+    {
+        var (data, user) = SignedInWithGuestFilesParked();
+        if (!signedIn)
+        {
+            Start();
+            SignOut();
+            Quit();
+        }
+
+        var before = Everything(data);
+        File.WriteAllText(Path.Combine(data, "ResourcesOwner.txt"), ownerFile);
+
+        using (DamageAccountFile(Path.Combine(data, "aci.lop"), accountFile))
+        {
+            Start();
+            App.SyncTick();
+            if (Manager.CurrentUser is not null)
+                SignOut();
+        }
+
+        Assert.Equal(["note=guest"], Local());
+        Assert.Equal(before.Where(file => file.StartsWith("Backup/GUEST/", StringComparison.Ordinal)), Everything(data, "Backup/GUEST"));
+        Assert.All(Directory.GetDirectories(Path.Combine(data, "Backup")), backup =>
+            Assert.Contains(Path.GetFileName(backup), (string[])[AccountConstants.GuestAccount, user.Id]));
+        Assert.Contains($"mine={user.Id}", Everything(Path.Combine(data, "Backup", user.Id)).Select(file => file[(file.IndexOf('/') + 1)..]));
+        Assert.Equal([$"mine={user.Id}"], InCloud(user));
+        var told = File.ReadAllText(Path.Combine(data, "ResourcesOwner.txt"));
+        Assert.True(told == ownerFile || told == AccountConstants.GuestAccount, told);
+        if (told != ownerFile && ownerFile != "")
+            Assert.Equal(ownerFile, File.ReadAllText(Path.Combine(data, "ResourcesOwner.txt.damaged")));
+    }
+
+    [Fact]
+    public void While_nothing_tells_whose_the_files_are_none_move_or_go_up_and_the_owner_file_stays_as_it_is()
+    {
+        var (data, user) = SignedInWithGuestFilesParked();
+        File.WriteAllText(Path.Combine(data, "Resources", "late"), "saved after the last backup");
+        File.WriteAllText(Path.Combine(data, "aci.lop"), "x");
+        File.WriteAllText(Path.Combine(data, "ResourcesOwner.txt"), "GU");
+        var before = Everything(data, "Resources").Concat(Everything(data, "GuestData")).Concat(Everything(data, "Backup")).ToList();
+
+        Start();
+        App.SyncTick();
+        var told = App.HasLogged("nothing else tells for sure");
+        SignOut();
+        Start();
+        App.SyncTick();
+
+        Assert.Equal(before, Everything(data, "Resources").Concat(Everything(data, "GuestData")).Concat(Everything(data, "Backup")));
+        Assert.Equal("GU", File.ReadAllText(Path.Combine(data, "ResourcesOwner.txt")));
+        Assert.Equal([$"mine={user.Id}"], InCloud(user));
+        Assert.True(told);
+    }
+
+    [Fact]
+    public void An_owner_file_that_cannot_be_read_is_left_as_it_is_and_told_of_once()
+    {
+        var (data, user) = SignedInWithGuestFilesParked();
+        var path = Path.Combine(data, "ResourcesOwner.txt");
+        var before = Everything(data, "Resources").Concat(Everything(data, "GuestData")).ToList();
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+
+        Start();
+        App.SyncTick();
+        SignOut();
+        Assert.Equal(before, Everything(data, "Resources").Concat(Everything(data, "GuestData")));
+        Assert.Single(App.Logged, entry => entry.Message.Contains("cannot be read", StringComparison.Ordinal));
+        Assert.True(Directory.Exists(path));
+        Quit();
+
+        Directory.Delete(path);
+        File.WriteAllText(path, user.Id);
+        Start();
+        SignIn(user);
+        SignOut();
+        Assert.Equal(["note=guest"], Local());
+    }
+
+    private (string Data, TestUser User) SignedInWithGuestFilesParked()
+    {
+        Start();
+        Write("note", "guest");
+        var user = Accounts.NewUser();
+        Fails<ExistingDataFoundException>(SigningIn(user));
+        Finish(Manager.HandleLocalDataSyncUserChoiceAsync(canSyncLocalData: false));
+        Write("mine", user.Id);
+        var data = Path.Combine(App.DataFolder, "Data");
+        Quit();
+        return (data, user);
+    }
+
+    private static string[] Everything(string folder, string below = "") => Directory.Exists(Path.Combine(folder, below))
+        ? [.. Directory.GetFiles(Path.Combine(folder, below), "*", SearchOption.AllDirectories)
+            .Select(file => $"{Path.GetRelativePath(folder, file)}={File.ReadAllText(file)}").Order()]
+        : [];
+
+    private static IDisposable? DamageAccountFile(string path, string how)
+    {
+        if (how == "locked")
+            return File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None);
+
+        File.Delete(path);
+        if (how == "a folder")
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, how);
+        return null;
+    }
+
     private static string Account(string id, string accountType = "2", bool verified = true) => JsonSerializer.Serialize(
         new
         {

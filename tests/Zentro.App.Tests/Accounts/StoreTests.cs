@@ -104,6 +104,30 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_damaged_account_file_is_kept_beside_those_set_aside_before_and_one_that_cannot_be_read_is_left_alone()
+    {
+        using var stage = TestStage.Start();
+        var path = Path.Combine(stage.DataFolder, "aci.lop");
+        var accounts = new AccountFile(path);
+        foreach (var damaged in (string[])["x", "y"])
+        {
+            File.WriteAllText(path, damaged);
+            Assert.Empty(accounts.GetLocalUsersInfo().Users);
+        }
+
+        Assert.Equal(["aci.lop", "aci.lop.damaged.2=y", "aci.lop.damaged=x"], Directory.GetFileSystemEntries(stage.DataFolder, "aci.lop*")
+            .Select(entry => File.Exists(entry) && entry != path ? $"{Path.GetFileName(entry)}={File.ReadAllText(entry)}" : Path.GetFileName(entry))
+            .Order(StringComparer.Ordinal));
+
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        Assert.ThrowsAny<SystemException>(accounts.GetLocalUsersInfo);
+        Assert.ThrowsAny<SystemException>(() => accounts.SaveUserInfoToFile(new User { UserId = "a" }));
+        Assert.True(Directory.Exists(path));
+        Assert.Equal(2, Directory.GetFiles(stage.DataFolder, "aci.lop.damaged*").Length);
+    }
+
+    [Fact]
     public void Saves_asked_for_at_once_are_made_in_turn_and_keep_every_user()
     {
         using var stage = TestStage.Start();

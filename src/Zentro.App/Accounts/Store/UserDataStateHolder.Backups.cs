@@ -54,7 +54,7 @@ internal sealed partial class UserDataStateHolder
 
         // Staged first, because the backup made next may push out the very one that is wanted.
         var staged = Stage(backup);
-        MakeNewestBackup();
+        MakeNewestBackup(userId);
         Move(() =>
         {
             Folder.Empty(Resources);
@@ -66,8 +66,8 @@ internal sealed partial class UserDataStateHolder
     private static long UnixMilliseconds(DateTime time) => new DateTimeOffset(time.ToUniversalTime()).ToUnixTimeMilliseconds();
 
     // An equal backup further back will not do: it is the newest that comes back at the next sign-in.
-    private void MakeNewestBackup() =>
-        MakeBackup(Owner, force: BackupsOf(Owner) is not [var newest, ..] || !IsSameAs(newest, SynchronizedFiles()));
+    private void MakeNewestBackup(string userId) =>
+        MakeBackup(userId, force: BackupsOf(userId) is not [var newest, ..] || !IsSameAs(newest, SynchronizedFiles()));
 
     private void RequireOwner(string userId)
     {

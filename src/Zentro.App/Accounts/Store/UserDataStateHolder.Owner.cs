@@ -7,9 +7,19 @@ internal sealed partial class UserDataStateHolder
     private const string OwnerFileName = "ResourcesOwner.txt";
 
     private string? owner;
+    private bool isOwnerRead;
     private SyncLedger? ledger;
 
-    public string Owner => owner ??= ReadOwner();
+    /// <summary>None while it is not known for sure whose the files in use are: then they are neither moved nor sent.</summary>
+    public string? Owner
+    {
+        get
+        {
+            if (!isOwnerRead)
+                (owner, isOwnerRead) = (ReadOwner(), true);
+            return owner;
+        }
+    }
 
     public bool HoldsFiles => Folder.Files(Resources).Count > 0;
 
@@ -17,7 +27,9 @@ internal sealed partial class UserDataStateHolder
 
     private bool IsGuests => Owner == AccountConstants.GuestAccount;
 
-    private SyncLedger Ledger => ledger ??= new SyncLedger(IsGuests ? null : LedgerPath(Owner));
+    private string? OwningUser => Owner is { } id && id != AccountConstants.GuestAccount ? id : null;
+
+    private SyncLedger Ledger => ledger ??= new SyncLedger(OwningUser is { } id ? LedgerPath(id) : null);
 
     private string OwnerFile => InData(OwnerFileName);
 
@@ -36,6 +48,8 @@ internal sealed partial class UserDataStateHolder
     {
         if (Owner == PathHelper.CheckedUserId(userId))
             return;
+        if (Owner is null)
+            throw new InvalidOperationException(InDoubt("hand the files over"));
 
         PutUserDataAway();
         var newest = StageNewestBackup(userId);
@@ -70,11 +84,11 @@ internal sealed partial class UserDataStateHolder
     /// <summary>Leaves the folder empty and the guest's, with the user's files in their newest backup.</summary>
     public void PutUserDataAway()
     {
-        if (IsGuests)
+        if (OwningUser is not { } user)
             return;
 
-        MakeNewestBackup();
-        DeleteUserData(Owner);
+        MakeNewestBackup(user);
+        DeleteUserData(user);
     }
 
     public void DeleteUserData(string userId)
@@ -92,6 +106,12 @@ internal sealed partial class UserDataStateHolder
 
     public void MoveGuestDataToResourcesDir()
     {
+        if (Owner is null)
+        {
+            Log.Warning(InDoubt("give the folder back to the guest"));
+            return;
+        }
+
         PutUserDataAway();
         Folder.MoveInto(Paths[PathType.OfflineDir], Resources, DisplacedFiles);
         ResetStateOfUserFiles();
@@ -115,7 +135,7 @@ internal sealed partial class UserDataStateHolder
             return;
 
         Log.Warning("[UserDataStateHolder | MendInterruptedMove] Bringing back the files that an unfinished move left out");
-        if (BackupsOf(Owner) is [var newest, ..])
+        if (OwningUser is { } user && BackupsOf(user) is [var newest, ..])
             BringIn(Stage(newest, file => !File.Exists(Resources + file)));
         File.Delete(MoveMark);
     }
@@ -131,48 +151,7 @@ internal sealed partial class UserDataStateHolder
     private void SetOwner(string id)
     {
         AtomicFile.WriteAllText(OwnerFile, id);
-        (owner, ledger) = (id, null);
+        (owner, isOwnerRead, ledger) = (id, true, null);
         files.Clear();
-    }
-
-    private string ReadOwner()
-    {
-        var named = File.Exists(OwnerFile) ? File.ReadAllText(OwnerFile).Trim() : null;
-        if (named is not null && IsKnown(named))
-            return named;
-
-        // A damaged file must not send the files in use into the backups of somebody who never played here.
-        if (named is not null)
-            Log.Warning($"[UserDataStateHolder | ReadOwner] {OwnerFileName} names no account here; the files go to who played last");
-
-        var last = Accounts.GetLastSignedInUserId() is { } id ? Accounts.GetLocalUserInfo(id) : null;
-        var inferred = last is { HasUnresolvedExistingLocalData: false, AccountType: not AccountType.NotSet }
-            && PathHelper.IsPlainSegment(last.UserId)
-            ? last.UserId
-            : AccountConstants.GuestAccount;
-        SetOwner(inferred);
-        return inferred;
-    }
-
-    private bool IsKnown(string id)
-    {
-        if (id == AccountConstants.GuestAccount)
-            return true;
-        if (!PathHelper.IsPlainSegment(id))
-            return false;
-
-        // A user whose first download was cut short is in no account record yet, but already has a ledger.
-        if (File.Exists(LedgerPath(id)))
-            return true;
-
-        try
-        {
-            return Accounts.GetLocalUserInfo(id) is not null;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // An account file that cannot be read just now says nothing against the owner file.
-            return true;
-        }
     }
 }

@@ -88,8 +88,8 @@ internal sealed partial class UserDataStateHolder
             files[file] = Deletion(file);
         }
 
-        if (gone.Count > 0)
-            FoundDeletedFiles?.Invoke(Owner, gone);
+        if (gone.Count > 0 && Owner is { } whose)
+            FoundDeletedFiles?.Invoke(whose, gone);
         SaveFileChangesToMetaFile();
     }
 

@@ -45,7 +45,7 @@ internal sealed partial class UserDataStateHolder
     private List<string> SynchronizedFiles()
     {
         // The guest's files go nowhere, and come back from being parked exactly as they were.
-        if (!IsGuests)
+        if (OwningUser is not null)
         {
             MendInterruptedMove();
             RefreshProfileCopies();

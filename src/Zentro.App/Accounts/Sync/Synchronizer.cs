@@ -53,7 +53,7 @@ internal sealed partial class Synchronizer
     public Task SaveUserInfoToFile(User? user)
     {
         var snapshot = user?.Snapshot();
-        return Work(() => store.Accounts.SaveUserInfoToFile(snapshot));
+        return Work(() => store.SaveUserInfo(snapshot));
     }
 
     public Task<bool> HoldsFilesOf(User user) => Work(() => store.Owner == user.UserId);
