@@ -26,7 +26,7 @@ public sealed class ReflectionTests
         room.Session.MissInfoReceived += misses.Add;
 
         // What a hostile guest sent: in a duel its first forgery opens the host's gate, and 34 s later the next does; in a death
-        // match it announces a mirror of its own first.
+        // match it first announces a mirror of its own.
         (double Wait, ZentroSkillType[] Skills)[] volleys = mode == (int)OneVsOne
             ? [(0, [.. Enumerable.Repeat(PlasmaImpulse, 6)]), (34, [PlasmaImpulse, .. Enumerable.Repeat(ElectrostaticTornado, 3)])]
             : [.. Enumerable.Repeat((0.1, (ZentroSkillType[])[PlasmaImpulse]), 10)];
@@ -43,7 +43,8 @@ public sealed class ReflectionTests
         Assert.Equal((100, 0), (Hp(), Hits()));
         Assert.Empty(misses);
         Assert.Contains(app.Logged, entry => entry.Message.EndsWith(
-            "Dropped message 204 from connection 1: this player has fired no such skill lately (PlasmaImpulse).", StringComparison.Ordinal));
+            "Dropped message 204 from connection 1: this player has fired no such skill lately (PlasmaImpulse).",
+            StringComparison.Ordinal));
 
         app.Tap($"Skills/{PlasmaImpulse}");
         theo.Send(MissInfoMessage, new ZentroWarMissMessage(PlasmaImpulse, 0));
@@ -54,8 +55,7 @@ public sealed class ReflectionTests
         Assert.Equal(1, Hits());
         Assert.InRange(Hp(), 95, 97);
 
-        void SendBack(ZentroSkillType skill) => theo.Send(ReflectedSkillMessage,
-            new ZentroWarSkillMessage { Username = room.Session.ZentroName, Skill = skill, ReceiverConnectionId = 0 });
+        void SendBack(ZentroSkillType skill) => theo.SendBack(skill, room.Session.ZentroName, 0);
 
         int Hits() => theo.Received<ZentroWarHitLogMessage>(HitLogMessage).Count(hit => hit.IsAlive);
 
@@ -81,8 +81,7 @@ public sealed class ReflectionTests
             theo.ShowEffect(ReflectMirror);
         app.Tap($"Skills/{LaserGun}");
         room.Sync();
-        theo.Send(ReflectedSkillMessage,
-            new ZentroWarSkillMessage { Username = room.Session.ZentroName, Skill = LaserGun, ReceiverConnectionId = 0 });
+        theo.SendBack(LaserGun, room.Session.ZentroName, 0);
         room.Sync();
 
         var hit = Assert.Single(theo.Received<ZentroWarHitLogMessage>(HitLogMessage));
@@ -113,8 +112,7 @@ public sealed class ReflectionTests
         // Theo's mirror sends back what Mia's sent him, a shot that Mia fired only as a reflection.
         void SendBack()
         {
-            theo.Send(ReflectedSkillMessage,
-                new ZentroWarSkillMessage { Username = room.Session.ZentroName, Skill = PlasmaImpulse, ReceiverConnectionId = 0 });
+            theo.SendBack(PlasmaImpulse, room.Session.ZentroName, 0);
             room.Sync();
         }
     }
