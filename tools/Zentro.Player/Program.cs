@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using SkiaSharp;
 
@@ -102,7 +103,7 @@ internal static class Program
                 app.Fill(path, text);
                 return [];
             case ["pass", var seconds]:
-                app.Pass(int.Parse(seconds));
+                app.Pass(double.Parse(seconds, CultureInfo.InvariantCulture));
                 return [];
             case ["record"]:
                 recorder = new FrameRecorder(app);

@@ -85,7 +85,7 @@ public sealed class SkillTests
     [Fact]
     public void A_shield_answers_with_a_miss_before_a_mirror_sends_the_hit_back()
     {
-        using var duel = new Duel(DiffusionShield, ReflectMirror);
+        using var duel = new Duel(DiffusionShield, ReflectMirror, LaserGun);
         duel.Use(DiffusionShield);
         duel.App.Pass(2);
         duel.Use(ReflectMirror);
@@ -99,6 +99,7 @@ public sealed class SkillTests
         Assert.Equal((GravityArea, 1, 0), (reflected.Skill, reflected.SenderConnectionId, reflected.ReceiverConnectionId));
 
         duel.App.Pass(2);
+        duel.Use(LaserGun);
         duel.Theo.Send(ReflectedSkillMessage, new ZentroWarSkillMessage { Skill = LaserGun, Username = duel.Room.Session.ZentroName });
         duel.Room.Sync();
         Assert.InRange(duel.Hp, 85, 92);

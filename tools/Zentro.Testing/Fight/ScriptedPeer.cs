@@ -59,6 +59,10 @@ internal abstract class ScriptedPeer(ZentroWarPlayerDataMessage entry)
         ReceiverConnectionId = ConnectionId,
     });
 
+    /// <summary>Sends a skill back at a player's robot, as a mirror does, whether or not that robot ever fired it.</summary>
+    public void SendBack(ZentroSkillType skill, string robot, int connection) =>
+        Send(ReflectedSkillMessage, new ZentroWarSkillMessage { Username = robot, Skill = skill, ReceiverConnectionId = connection });
+
     /// <summary>Closes the socket without a leave message.</summary>
     public abstract Task CloseAsync();
 

@@ -16,7 +16,8 @@ internal sealed class MirrorWatch(bool isEveryMirrorAnnounced)
 
     private readonly Dictionary<int, (DateTime Since, bool HasEnded)> mirrors = [];
 
-    private static TimeSpan Duration => TimeSpan.FromSeconds(Mirror.Damage) + Slack;
+    /// <summary>The longest that a mirror can be up, as its owner's screen and the network may stretch it.</summary>
+    public static TimeSpan Duration => TimeSpan.FromSeconds(Mirror.Damage) + Slack;
 
     // The cool-down starts with the mirror, and the first reflection can come at its very end.
     private static TimeSpan Gap => TimeSpan.FromSeconds(Mirror.Cooldown) - Duration;

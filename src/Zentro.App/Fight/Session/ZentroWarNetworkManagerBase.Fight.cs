@@ -37,11 +37,16 @@ internal sealed partial class ZentroWarNetworkManagerBase
     public void SendMissInfoMessage(int opponentConnectionId, ZentroSkillType skillType) =>
         Send(MissInfoMessage, new ZentroWarMissMessage(skillType, opponentConnectionId));
 
+    /// <summary>This player's robot has fired the skill by infrared, and a mirror may send it back.</summary>
+    public void NoteFired(ZentroSkillType skill) => shots.Fire(skill);
+
+    // What this mirror sends back is a shot of this player's own, which the other's mirror may send back in turn.
     public void SendReflectedSkillMessage(ZentroWarSkillReceived skillReceived)
     {
         if (skillReceived.Skill is not { } skill)
             return;
 
+        shots.Fire(skill.GetSkillType());
         Send(ReflectedSkillMessage, new ZentroWarSkillMessage
         {
             Username = PlayersConnected.ByConnection(skillReceived.SenderConnectionId)?.ZentroName ?? "",
@@ -51,7 +56,9 @@ internal sealed partial class ZentroWarNetworkManagerBase
         });
     }
 
-    public void SendTestSkillMessage(ZentroSkillType skill, int receiverConnectionId, int senderConnectionId) =>
+    public void SendTestSkillMessage(ZentroSkillType skill, int receiverConnectionId, int senderConnectionId)
+    {
+        shots.Fire(skill);
         Send(TestSkillMessage, new ZentroWarSkillMessage
         {
             Username = PlayerId,
@@ -59,6 +66,7 @@ internal sealed partial class ZentroWarNetworkManagerBase
             SenderConnectionId = senderConnectionId,
             ReceiverConnectionId = receiverConnectionId,
         });
+    }
 
     private void SendHealth(float health, bool isReduce) => Send(HealthMessage, new ZentroWarHealthMessage
     {
@@ -92,9 +100,26 @@ internal sealed partial class ZentroWarNetworkManagerBase
             OpponentEffectChanged?.Invoke(effect);
     }
 
+    // The host can only tell that the sender's mirror may be up. Whether the skill is a shot of this player's own, only this player knows.
     private void ReceiveReflectedSkill(ZentroWarSkillMessage skill)
     {
-        if (skill.Username == ZentroName)
+        if (skill.Username != ZentroName)
+            return;
+
+        if (shots.TakeBack(skill.Skill))
             ReflectedSkillReceived?.Invoke(skill);
+        else
+            Refuse(ReflectedSkillMessage, skill.SenderConnectionId, skill.Skill);
     }
+
+    private void ReceiveMiss(int connection, ZentroWarMissMessage miss)
+    {
+        if (shots.HasFiredLately(miss.Skill))
+            MissInfoReceived?.Invoke(miss.Skill);
+        else
+            Refuse(MissInfoMessage, connection, miss.Skill);
+    }
+
+    private void Refuse(ushort id, int connection, ZentroSkillType skill) =>
+        client!.Handlers.Refusals.Refuse(Source, $"message {id}", connection, "this player has fired no such skill lately", $"{skill}");
 }

@@ -11,6 +11,9 @@ namespace Zentro.App.Fight.Session;
 /// <summary>A player's view of the room: it turns the host's messages into events and sends this player's own.</summary>
 internal sealed partial class ZentroWarNetworkManagerBase : Component, GameplayMessaging
 {
+    private const string Source = "[ZentroWarNetworkManagerBase]";
+
+    private readonly FiredShots shots = new();
     private LanClient? client;
     private RoomHost? host;
 
@@ -111,7 +114,7 @@ internal sealed partial class ZentroWarNetworkManagerBase : Component, GameplayM
         handlers.Register<ZentroWarPlayerDataMessage>(TeamPlayerJoinedSide, ReceiveTeamPlayer);
         handlers.Register<ZentroWarHealthMessage>(HealthMessage, ReceiveHealth);
         handlers.Register<ZentroWarSkillMessage>(SkillMessage, ReceiveEffect);
-        handlers.Register<ZentroWarMissMessage>(MissInfoMessage, miss => MissInfoReceived?.Invoke(miss.Skill));
+        handlers.Register<ZentroWarMissMessage>(MissInfoMessage, ReceiveMiss);
         handlers.Register<ZentroWarSkillMessage>(ReflectedSkillMessage, ReceiveReflectedSkill);
         handlers.Register<ZentroWarSkillMessage>(TestSkillMessage, skill => TestSkillReceived?.Invoke(skill));
     }

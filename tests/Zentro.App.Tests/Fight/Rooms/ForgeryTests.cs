@@ -71,7 +71,7 @@ public sealed class ForgeryTests
     public void A_duel_mirror_with_no_room_on_the_screen_still_reflects_and_an_unseen_one_lasts_a_mirrors_time()
     {
         using var app = TestApp.Start();
-        var room = TestRoom.InLobby(app, withRobot: true, (int)ExtraSpeed, (int)ReflectMirror).Host(OneVsOne);
+        var room = TestRoom.InLobby(app, withRobot: true, (int)ExtraSpeed, (int)ReflectMirror, (int)PlasmaImpulse).Host(OneVsOne);
         var theo = room.Join("Theo");
         room.StartFight();
 
@@ -84,11 +84,19 @@ public sealed class ForgeryTests
         room.TakeHit(LaserGun, theo);
         Assert.Equal(LaserGun, theo.Received<ZentroWarSkillMessage>(ReflectedSkillMessage).Single().Skill);
 
+        // Mia fires shots of her own, so that a shot is there to come back whenever the host's gate would let one through.
         app.Pass(12);
+        var start = Clock.Time;
         List<int> hits = [];
-        foreach (var wait in (double[])[0, 7.9, 0.2, 23.7, 0.3])
+        foreach (var (at, fires, forges) in ((double, bool, bool)[])
+            [(0, true, true), (6.3, true, false), (7.5, true, true), (8.5, false, true), (31.5, true, true), (32.5, false, true)])
         {
-            app.Pass(wait);
+            app.Pass(start + at - Clock.Time);
+            if (fires)
+                app.Tap($"Skills/{PlasmaImpulse}");
+            if (!forges)
+                continue;
+
             var before = Hits();
             theo.Send(ReflectedSkillMessage,
                 new ZentroWarSkillMessage { Username = room.Session.ZentroName, Skill = PlasmaImpulse, ReceiverConnectionId = 0 });

@@ -126,7 +126,10 @@ internal abstract partial class ZentroWarGameplayManagerBase(FightScreen screen)
         if (SkillReceivedBase.IsSelfSkill(type) || BluetoothFactory.Instance.DontHaveZentroMode)
             Receive(type, NetManager.ConnectionId, NetManager.ConnectionId, NetworkManagerBase.ZentroName);
         else
+        {
             iRSensor!.UseSkill(type, NetManager.ConnectionId);
+            NetworkManagerBase.NoteFired(type);
+        }
 
         AnalyticsManager.Instance.SkirmoManager.ReportSkill(type.ToString());
         button.StartCooldown();
