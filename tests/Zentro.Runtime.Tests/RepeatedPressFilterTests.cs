@@ -18,9 +18,21 @@ public sealed class RepeatedPressFilterTests
         "PRPR")]
     [InlineData(
         "busy, triple click 40 ms apart",
-        "P4 520700 R4 520700 P2 520700 R2 520700 P4 520740 P2 520740 R4 520741 R2 520741 P4 520784 R4 520784 P2 520784 R2 520784",
+        "P4 520700 R4 520700 P2 520700 R2 520700 P4 520740 P2 520740 R4 520741 R2 520741 " +
+        "P4 520784 R4 520784 P2 520784 R2 520784",
         "PRPRPR")]
-    [InlineData("two pushes in one millisecond", "P4 418263 R4 418263 P4 418263 R4 418263 P2 418263 R2 418263 P2 418263 R2 418263", "PRPR")]
+    [InlineData(
+        "busy, a person's double click: held 60 ms, 70 ms apart",
+        "P4 2043810 P2 2043810 R4 2043871 R2 2043871 P4 2043944 P2 2043944 R4 2044008 R2 2044008",
+        "PRPR")]
+    [InlineData(
+        "two pushes in one millisecond",
+        "P4 2033085 R4 2033085 P4 2033085 R4 2033085 P2 2033085 R2 2033085 P2 2033085 R2 2033085",
+        "PRPR")]
+    [InlineData(
+        "busy, two pushes in one millisecond, handed over in turn",
+        "P4 2046528 R4 2046528 P2 2046528 R2 2046528 P4 2046528 R4 2046528 P2 2046528 R2 2046528",
+        "PRPR")]
     [InlineData("copy without its release", "P4 396740 R4 396740 P2 396740 P4 397097 R4 397097", "PRPR")]
     [InlineData("handed over by the pointer alone", "P2 397455 R2 397456", "PR")]
     public void Each_push_of_the_button_counts_once_through_whichever_device(string situation, string events, string kept)
