@@ -13,7 +13,8 @@ public sealed class RepeatedPressFilter
     // together, and a press of a button that is down already changes nothing. But while a stacking window manager holds the
     // pointer to give focus, the pointer's press comes after the mouse's release, as late as the manager is slow to let go
     // (tens of milliseconds on a busy computer), and looks like one more click. Both carry the time at which the system saw
-    // the push; a later push, even a script's, comes at a later millisecond.
+    // the push, so a device that hands over at that millisecond what another has handed over as often already repeats it.
+    // A script can push twice within one millisecond; each device then hands over both.
     private readonly Dictionary<(bool IsPress, int Button, int Source), (ulong At, Dictionary<int, int> Handed)> pushes = [];
 
     public bool Keeps(ButtonDelivery delivery)
@@ -22,7 +23,6 @@ public sealed class RepeatedPressFilter
         if (!pushes.TryGetValue(edge, out var latest) || latest.At != delivery.At)
             pushes[edge] = latest = (delivery.At, new Dictionary<int, int>());
 
-        // A script may push twice within one millisecond: each device then hands over both.
         var handed = latest.Handed[delivery.Device] = latest.Handed.GetValueOrDefault(delivery.Device) + 1;
         return latest.Handed.All(other => other.Key == delivery.Device || other.Value < handed);
     }
