@@ -10,6 +10,7 @@ public sealed class UnsentCommandTests : IDisposable
 {
     private const string Companion = "companion", Bluetooth = "Bluetooth";
     private const string NotSent = " not sent: no robot is connected.";
+    private const int Greeting = 3;
 
     private static readonly CancellationToken None = CancellationToken.None;
 
@@ -53,26 +54,32 @@ public sealed class UnsentCommandTests : IDisposable
     public void Each_link_says_alike_that_a_command_went_unsent_and_ends_it_as_before(string link)
     {
         Start(link);
-        var before = (Logged: app.Logged.Count, Instructions: companion?.Instructions.Count);
+        var before = app.Logged.Count;
 
         var commands = Commands.Select(row => row.Command(Link.Sender)).ToList();
         Link.Sender.MoveFreelyAsync(50, 50);
 
         // The wheel speeds go five times a second while the robot drives, and go unsaid.
-        Assert.Equal(
-            Commands.Select(row => row.Said + NotSent),
-            app.Logged.Skip(before.Logged).Where(entry => entry.Message.EndsWith(NotSent, StringComparison.Ordinal)).Select(entry =>
-            {
-                Assert.Equal(LogLevel.Info, entry.Level);
-                return entry.Message;
-            }));
+        var said = app.Logged.Skip(before).Where(entry => entry.Message.EndsWith(NotSent, StringComparison.Ordinal)).ToList();
+        Assert.Equal(Commands.Select(row => row.Said + NotSent), said.Select(entry => entry.Message));
+        Assert.All(said, entry => Assert.Equal(LogLevel.Info, entry.Level));
         Assert.Equal(
             Commands.Select(row => link == Companion ? row.CompletesOverCompanion : row.CompletesOverBluetooth),
             commands.Select(command => command.IsCompletedSuccessfully));
         Assert.All(commands.Where(command => !command.IsCompletedSuccessfully),
             command => Assert.IsType<RobotNotConnectedException>(command.Exception?.InnerException));
-        app.Pass(1);
-        Assert.Equal(before.Instructions, companion?.Instructions.Count);
+
+        // Instructions keep their order, so a question to the companion product comes after any command that went. It and the
+        // readings of the sensors go whatever the robot.
+        const string Question = """{"connectedZentroNames":1}""";
+        Link.Sender.GetConnectedRobotNames();
+        if (companion is not null)
+        {
+            app.Settle(() => companion.Instructions.Any(instruction => instruction.Json == Question));
+            Assert.Equal(
+                [Question],
+                companion.Instructions.Skip(Greeting).Where(instruction => instruction.Id != "sensor").Select(instruction => instruction.Json));
+        }
     }
 
     private void Start(string link)
@@ -87,6 +94,6 @@ public sealed class UnsentCommandTests : IDisposable
         companion = new CompanionServer();
         app = TestApp.Empty(options => options.Settings["Companion:Port"] = $"{companion.Port}");
         Link.Initialize();
-        app.Settle(() => Link.LinkChosen.IsCompleted && companion.Instructions.Count == 3);
+        app.Settle(() => Link.LinkChosen.IsCompleted && companion.Instructions.Count == Greeting);
     }
 }
