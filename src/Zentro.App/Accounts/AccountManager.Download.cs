@@ -24,7 +24,9 @@ internal sealed partial class AccountManager
 
         if (canSyncLocalData)
             await Synchronizer.UploadDataToCloud(user, token, canSelectAllFiles: true, canRemoveLocalData: false, forceUpdate: false);
-        else
+
+        // The files in use have changed hands, or the download may have brought some that the scene does not show yet.
+        if (!canSyncLocalData || wasInDoubt)
             await AccountSceneService.MoveUserBackToBeginningScene();
     }
 

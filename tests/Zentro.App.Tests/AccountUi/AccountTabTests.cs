@@ -88,6 +88,7 @@ public sealed class AccountTabTests : AccountScreenTest
 
         Assert.Equal((ExistingUserDataFound, true), (Shown, IsLocked));
         App.Submit("ACC45");
+        App.OpenAccountTab();
         Assert.Equal((Welcome, false, user.Id), (Shown, IsLocked, File.ReadAllText(Path.Combine(data, "ResourcesOwner.txt"))));
     }
 
