@@ -13,6 +13,8 @@ internal sealed record WindowSpot(VirtualDisplay Display, (int X, int Y) Origin)
 
     public void Clicks(int x, int y, int times) => Display.Clicks(Origin.X + x, Origin.Y + y, times);
 
+    public void Drag(int x, int y, int toX, int toY) => Display.Drag(Origin.X + x, Origin.Y + y, Origin.X + toX, Origin.Y + toY);
+
     // The heading, and the top edge of the first button where the sheet stops; the other buttons pass that edge as it slides up.
     public bool IsAtRest() => (Colour(300, 123), Colour(300, 378), Colour(300, 379)) == (ButtonBlue, PageBlue, ButtonBlue);
 }

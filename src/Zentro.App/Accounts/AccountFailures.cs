@@ -14,7 +14,10 @@ internal sealed class InvalidEmailException(string? message = null, Exception? i
 internal sealed class SignInCancelledException(string? message = null, Exception? inner = null) : Exception(message, inner);
 
 /// <summary>The account is empty and the device holds the guest's files: the user must say whether to take them along.</summary>
-internal sealed class ExistingDataFoundException(string? message = null, Exception? inner = null) : Exception(message, inner);
+internal class ExistingDataFoundException(string? message = null, Exception? inner = null) : Exception(message, inner);
+
+/// <summary>Nothing tells whose the files in use are: the user must say whether they are theirs before anything moves.</summary>
+internal sealed class FilesInDoubtException() : ExistingDataFoundException("It is not sure whose the files in use are.");
 
 internal sealed class AccountTypeNotSetException(string? message = null, Exception? inner = null) : Exception(message, inner);
 

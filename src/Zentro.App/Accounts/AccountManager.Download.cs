@@ -5,19 +5,28 @@ namespace Zentro.App.Accounts;
 // Bringing the cloud's files to the device, and the user's answers to the questions that this can raise.
 internal sealed partial class AccountManager
 {
-    /// <param name="canSyncLocalData">True takes the guest's files into the account; false parks them.</param>
+    /// <param name="canSyncLocalData">
+    /// True takes the guest's files, or the files in doubt, into the account; false parks them as the guest's.
+    /// </param>
     public async Task HandleLocalDataSyncUserChoiceAsync(bool canSyncLocalData)
     {
         var user = RequiredUser;
+        var wasInDoubt = await Synchronizer.HoldsFilesInDoubt();
         var token = canSyncLocalData ? await user.GetTokenAsync(forceRefresh: true) : null;
         await (canSyncLocalData ? Synchronizer.AdoptGuestData(user) : Synchronizer.HandleGuestDataSyncRejection(user));
         user.HasUnresolvedExistingLocalData = false;
         await Synchronizer.SaveUserInfoToFile(user);
         StartTimer();
 
+        // The question came before the download, which goes on now as after any sign-in.
+        if (wasInDoubt)
+            await DownloadAfterAnswer(user);
+
         if (canSyncLocalData)
             await Synchronizer.UploadDataToCloud(user, token, canSelectAllFiles: true, canRemoveLocalData: false, forceUpdate: false);
-        else
+
+        // The files in use have changed hands, or the download may have brought some that the scene does not show yet.
+        if (!canSyncLocalData || wasInDoubt)
             await AccountSceneService.MoveUserBackToBeginningScene();
     }
 
@@ -81,6 +90,15 @@ internal sealed partial class AccountManager
 
     private async Task DetermineWayToDownloadData()
     {
+        if (SignedInUser is { } asked && await Synchronizer.HoldsFilesInDoubt())
+        {
+            Log.Warning("[AccountManager | DetermineWayToDownloadData] Asking the user whether the files in use are theirs, "
+                + "because nothing else tells for sure");
+            asked.HasUnresolvedExistingLocalData = true;
+            await Synchronizer.SaveUserInfoToFile(asked);
+            throw new FilesInDoubtException();
+        }
+
         await Synchronizer.PutOtherUsersDataAway(RequiredUser);
         if (SignedInUser is not { } user)
             return;
@@ -130,6 +148,19 @@ internal sealed partial class AccountManager
             }
 
             await Synchronizer.HandFilesOverTo(user);
+        }
+    }
+
+    private async Task DownloadAfterAnswer(User user)
+    {
+        try
+        {
+            await DownloadAtSignIn(user);
+        }
+        catch (CloudConnectionException)
+        {
+            // The answer stands; the timer and the next start try the cloud again.
+            Log.Warning("[AccountManager | HandleLocalDataSyncUserChoiceAsync] The files could not be compared with the cloud yet.");
         }
     }
 

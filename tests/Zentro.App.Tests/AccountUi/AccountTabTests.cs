@@ -62,6 +62,36 @@ public sealed class AccountTabTests : AccountScreenTest
         Assert.Equal((ExistingUserDataFound, false), (Shown, IsLocked));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_signed_in_user_is_asked_whose_the_files_are_when_nothing_else_tells(bool remembered)
+    {
+        var user = StartSignedIn();
+        WriteNote("mine");
+        App.SyncTick();
+        if (!remembered)
+            App.SignOut();
+        App.Quit();
+        var data = Path.Combine(App.DataFolder, "Data");
+        File.WriteAllText(Path.Combine(data, "Resources", "late"), "after the last backup");
+        File.WriteAllText(Path.Combine(data, "aci.lop"), "x");
+        File.WriteAllText(Path.Combine(data, "ResourcesOwner.txt"), "GU");
+
+        App.Restart();
+        App.OpenAccountTab();
+        if (!remembered)
+        {
+            Assert.NotEqual(ExistingUserDataFound, Shown);
+            App.TypeSignIn(user);
+        }
+
+        Assert.Equal((ExistingUserDataFound, true), (Shown, IsLocked));
+        App.Submit("ACC45");
+        App.OpenAccountTab();
+        Assert.Equal((Welcome, false, user.Id), (Shown, IsLocked, File.ReadAllText(Path.Combine(data, "ResourcesOwner.txt"))));
+    }
+
     [Fact]
     public void Players_that_are_not_taken_along_stay_out_of_the_account()
     {

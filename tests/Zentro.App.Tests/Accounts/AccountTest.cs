@@ -36,7 +36,11 @@ public abstract class AccountTest : IDisposable
     }
 
     /// <summary>Quits the run that is open and starts one on that device.</summary>
-    protected void Start(string device = "first", bool online = true, Action<TestOptions>? configure = null)
+    protected void Start(string device = "first", bool online = true, Action<TestOptions>? configure = null) =>
+        Finish(Starting(device, online, configure));
+
+    /// <returns>The start-up of the accounts, for one that ends with a question.</returns>
+    protected Task Starting(string device = "first", bool online = true, Action<TestOptions>? configure = null)
     {
         Quit();
         Events.Clear();
@@ -50,7 +54,7 @@ public abstract class AccountTest : IDisposable
         Manager.SignedIn += () => Events.Add("SignedIn");
         Manager.SignedOut += () => Events.Add("SignedOut");
         Manager.SynchronizationConflict += _ => Events.Add("Conflict");
-        Finish(Manager.Initialize());
+        return Manager.Initialize();
     }
 
     /// <summary>A quit waits only seconds of real time for its upload, so a tick delivers first.</summary>

@@ -224,7 +224,7 @@ public sealed class OwnershipTests : AccountTest
         File.WriteAllText(Path.Combine(data, "ResourcesOwner.txt"), "GU");
         var before = Everything(data, "Resources").Concat(Everything(data, "GuestData")).Concat(Everything(data, "Backup")).ToList();
 
-        Start();
+        Fails<FilesInDoubtException>(Starting());
         App.SyncTick();
         var told = App.HasLogged("nothing else tells for sure");
         SignOut();
@@ -246,7 +246,7 @@ public sealed class OwnershipTests : AccountTest
         File.Delete(path);
         Directory.CreateDirectory(path);
 
-        Start();
+        Fails<FilesInDoubtException>(Starting());
         App.SyncTick();
         SignOut();
         Assert.Equal(before, Everything(data, "Resources").Concat(Everything(data, "GuestData")));
@@ -260,6 +260,61 @@ public sealed class OwnershipTests : AccountTest
         SignIn(user);
         SignOut();
         Assert.Equal(["note=guest"], Local());
+    }
+
+    [Theory]
+    [InlineData(true, true, "late mine")]
+    [InlineData(true, false, "mine")]
+    [InlineData(false, true, "late mine note")]
+    [InlineData(false, false, "mine")]
+    public void Files_in_doubt_wait_for_the_signed_in_users_answer_which_ends_the_doubt(bool remembered, bool areTheirs, string kept)
+    {
+        var (data, user) = SignedInWithGuestFilesParked();
+        if (!remembered)
+        {
+            Start();
+            SignOut();
+            Quit();
+        }
+
+        var ownerFile = Path.Combine(data, "ResourcesOwner.txt");
+        File.WriteAllText(Path.Combine(data, "Resources", "late"), "after the last backup");
+        File.WriteAllText(Path.Combine(data, "aci.lop"), "x");
+        File.WriteAllText(ownerFile, "GU");
+        var before = Everything(data, "Resources").Concat(Everything(data, "GuestData")).Concat(Everything(data, "Backup")).ToList();
+        if (remembered)
+        {
+            Fails<FilesInDoubtException>(Starting());
+        }
+        else
+        {
+            Start();
+            Fails<FilesInDoubtException>(SigningIn(user));
+        }
+
+        App.SyncTick();
+        Assert.True(User.HasUnresolvedExistingLocalData);
+        Assert.Equal(before, Everything(data, "Resources").Concat(Everything(data, "GuestData")).Concat(Everything(data, "Backup")));
+        Assert.Equal("GU", File.ReadAllText(ownerFile));
+        Assert.Equal([$"mine={user.Id}"], InCloud(user));
+
+        Finish(Manager.HandleLocalDataSyncUserChoiceAsync(areTheirs));
+        Assert.Equal(kept.Split(' '), Local().Select(file => file[..file.IndexOf('=')]));
+        Assert.Equal(user.Id, File.ReadAllText(ownerFile));
+        Assert.Equal(Local(), InCloud(user));
+        Assert.Equal(Local(), NewestBackup(data, user));
+
+        Start();
+        Write("new", "player");
+        App.SyncTick();
+        Assert.False(App.HasLogged("[UserDataStateHolder | Owner]") || App.HasLogged("tells for sure"));
+        Assert.Contains("new=player", InCloud(user));
+    }
+
+    private static string[] NewestBackup(string data, TestUser user)
+    {
+        var newest = Directory.GetDirectories(Path.Combine(data, "Backup", user.Id)).Max(StringComparer.Ordinal)!;
+        return [.. Everything(newest).Select(file => file.Replace(Path.DirectorySeparatorChar, '/'))];
     }
 
     private (string Data, TestUser User) SignedInWithGuestFilesParked()

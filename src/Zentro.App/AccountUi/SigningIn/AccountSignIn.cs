@@ -58,8 +58,11 @@ internal sealed class AccountSignIn : AccountPanelBase
             case NoAgreementOnTermsException pending:
                 InvokeOpenNextPanelRequested(UserPanelAccountPanelType.ConfirmTerms, pending.LoginInfo);
                 break;
-            case ExistingDataFoundException:
+            case ExistingDataFoundException found:
                 InvokeOpenNextPanelRequested(UserPanelAccountPanelType.ExistingUserDataFound);
+
+                // Until it is known whose the files are, nothing is backed up or sent, so the question cannot be swiped away.
+                KeepsPanelLocked = found is FilesInDoubtException;
                 SignedIn?.Invoke();
                 break;
             case AccountTypeNotSetException:

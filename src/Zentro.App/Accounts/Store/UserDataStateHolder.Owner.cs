@@ -44,11 +44,12 @@ internal sealed partial class UserDataStateHolder
     public bool HasAnyLocalData(string userId) => IsGuests && HoldsFiles && !Accounts.HasUserRejectedOfflineDataSync(userId);
 
     /// <summary>Puts the present files away, whosever they are, and brings in what this user left on the device.</summary>
-    public void HandOverTo(string userId)
+    /// <param name="evenInDoubt">The user has said that the files in use are not theirs, so they are parked as the guest's.</param>
+    public void HandOverTo(string userId, bool evenInDoubt = false)
     {
         if (Owner == PathHelper.CheckedUserId(userId))
             return;
-        if (Owner is null)
+        if (Owner is null && !evenInDoubt)
             throw new InvalidOperationException(InDoubt("hand the files over"));
 
         PutUserDataAway();
@@ -65,6 +66,14 @@ internal sealed partial class UserDataStateHolder
     /// <summary>Makes the guest's files this user's, beside any that the user left on the device.</summary>
     public void AdoptGuestData(string userId)
     {
+        // The user has said that the files in doubt are theirs. They may be newer than any backup, so they stay as they are.
+        if (Owner is null)
+        {
+            SetOwner(PathHelper.CheckedUserId(userId));
+            ResetStateOfUserFiles();
+            return;
+        }
+
         if (!IsGuests)
         {
             HandOverTo(userId);

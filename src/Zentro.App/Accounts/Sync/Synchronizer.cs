@@ -62,6 +62,9 @@ internal sealed partial class Synchronizer
 
     public Task<bool> HasAnyLocalData(string userId) => Work(() => store.HasAnyLocalData(userId));
 
+    /// <summary>Whether nothing tells for sure whose the files in use are, so that only the user can say.</summary>
+    public Task<bool> HoldsFilesInDoubt() => Work(() => store.Owner is null);
+
     public Task<List<DateTime>> GetBackups(string userId) => Work(() => store.GetBackupsInfo(userId));
 
     public Task MakeBackup(string userId, bool force) => transfers.Take(() => Work(() => store.MakeBackup(userId, force)));
@@ -95,7 +98,7 @@ internal sealed partial class Synchronizer
 
     public async Task HandleGuestDataSyncRejection(User user)
     {
-        await HandFilesOverTo(user);
+        await transfers.Take(() => HandOver(user, evenInDoubt: true));
         user.HasRejectedOfflineData = true;
         await SaveUserInfoToFile(user);
     }
@@ -130,10 +133,10 @@ internal sealed partial class Synchronizer
         }
     });
 
-    private async Task HandOver(User user)
+    private async Task HandOver(User user, bool evenInDoubt = false)
     {
         if (!await HoldsFilesOf(user))
-            await Exchange(() => store.HandOverTo(user.UserId));
+            await Exchange(() => store.HandOverTo(user.UserId, evenInDoubt));
         user.HasUnresolvedExistingLocalData = false;
     }
 
