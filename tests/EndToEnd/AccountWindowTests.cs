@@ -18,7 +18,8 @@ public sealed class AccountWindowTests
         var user = accounts.NewUser();
         var options = new TestOptions();
         accounts.Configure(options);
-        var settings = options.Settings.Where(setting => setting.Value is not null).ToDictionary(setting => setting.Key, setting => setting.Value!);
+        var settings = options.Settings.Where(setting => setting.Value is not null)
+            .ToDictionary(setting => setting.Key, setting => setting.Value!);
         var kept = Directory.CreateTempSubdirectory("zentro-doubt-").FullName;
         try
         {
@@ -60,7 +61,8 @@ public sealed class AccountWindowTests
                 Quit(app, kept);
             }
 
-            Assert.Contains(accounts.Cloud[user.Id].Files!.Keys.Except(inCloud), path => path.StartsWith("/Profiles/", StringComparison.Ordinal));
+            Assert.Contains(
+                accounts.Cloud[user.Id].Files!.Keys.Except(inCloud), path => path.StartsWith("/Profiles/", StringComparison.Ordinal));
         }
         finally
         {

@@ -55,7 +55,9 @@ internal sealed partial class AccountManager : GlobalSingleton<AccountManager>
 
     /// <summary>Always raises <see cref="Initialized"/>, even when it then fails with a question for the user.</summary>
     /// <exception cref="AccountTypeNotSetException">The remembered user has yet to choose an account type.</exception>
-    /// <exception cref="ExistingDataFoundException">The remembered user has yet to decide about the guest's files, or to say whether the files in use are theirs.</exception>
+    /// <exception cref="ExistingDataFoundException">
+    /// The remembered user has yet to decide about the guest's files, or to say whether the files in use are theirs.
+    /// </exception>
     public async Task Initialize()
     {
         if (isInitialized)
