@@ -22,6 +22,8 @@ public sealed class Shape : Graphic
     /// <summary>Above zero, only an outline of this width is drawn.</summary>
     public float Outline { get; set => Repaint(ref field, value); }
 
+    internal override float? EdgeDepth => Outline > 0 ? null : Math.Max(Radius, 0) + Math.Max(Lip - Sink, 0);
+
     protected internal override void Draw(Painter painter, SKRect area)
     {
         if (Color.A <= 0)

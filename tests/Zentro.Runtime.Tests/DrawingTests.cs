@@ -1,0 +1,66 @@
+namespace Zentro.Runtime.Tests;
+
+/// <summary>A raster window draws only what changed since the last frame; the frame must come out as if drawn whole.</summary>
+public sealed class DrawingTests
+{
+    private static readonly Dictionary<string, (Action<Fixture> Change, bool IsInPart)> Changes = new()
+    {
+        ["a fade"] = (scene => scene.Holder.Alpha = 0.6f, true),
+        ["a colour"] = (scene => scene.Face.Color = Color.Rgb(0xEE5D5D), true),
+        ["a move by part of a pixel"] = (scene => scene.Holder.Offset += new Vector2(0.3f, -0.4f), true),
+        ["a turn"] = (scene => scene.Holder.Rotation = 7, true),
+        ["a shrink"] = (scene => scene.Holder.Scale = new Vector2(0.95f), true),
+        ["a fill"] = (scene => scene.Face.FillAmount = 0.4f, true),
+        ["a text"] = (scene => scene.Text.Text = "Go on", true),
+        ["a hidden object"] = (scene => scene.Holder.Active = false, true),
+        ["a scroll under a round mask"] = (scene => scene.Content.Offset += new Vector2(0, 13), true),
+        ["a change of order"] = (scene => scene.Holder.SendToBack(), false),
+    };
+
+    public static TheoryData<string> Kinds => [.. Changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_frame_drawn_in_part_is_the_frame_drawn_whole(string kind)
+    {
+        using var stage = TestStage.Start(options => options.ChecksDrawing = true);
+        var scene = new Fixture();
+        stage.Show(scene.Root);
+        stage.Step(2);
+        var before = stage.Drawing!.Frames;
+
+        Changes[kind].Change(scene);
+        stage.Step(2);
+
+        var (inPart, whole) = (stage.Drawing.Frames.InPart - before.InPart, stage.Drawing.Frames.Whole - before.Whole);
+        Assert.Equal(Changes[kind].IsInPart ? (1, 0) : (0, 1), (inPart, whole));
+    }
+
+    private sealed class Fixture
+    {
+        public Fixture()
+        {
+            Root = new SceneObject("Scene").Containing(
+                new SceneObject("Back").With(new Shape { Color = Color.Rgb(0x2D5081) }),
+                new SceneObject("Other").Sized(300, 200).At(-120, 40).With(new Shape { Color = Color.Rgb(0x9B59D0), Radius = 40 }),
+                // The changes that reach the card's graphics only through their matrix and their alpha are made to its holder.
+                new SceneObject("Holder").Keep(out var holder).Containing(new SceneObject("Card").Sized(320, 180).At(60.4f, -20.7f)
+                    .With(new Shape { Color = Color.Rgb(0xFDBB11), Radius = 30, Lip = 10 }.Keep(out var face))
+                    .Containing(new SceneObject("Text").With(new Label { Style = new TextStyle("Noto Sans", 30), Text = "Ready?" }.Keep(out var text)))),
+                new SceneObject("Window").Sized(260).At(-400, -150).Masked(36).Containing(
+                    new SceneObject("Content").Sized(200, 500).Keep(out var content).Containing(
+                        new SceneObject("Stripe").Sized(200, 60).At(0, 100).With(new Shape { Color = Color.Rgb(0x2FB36B), Radius = 12 }))));
+            (Holder, Face, Text, Content) = (holder, face, text, content);
+        }
+
+        public SceneObject Root { get; }
+
+        public SceneObject Holder { get; }
+
+        public Shape Face { get; }
+
+        public Label Text { get; }
+
+        public SceneObject Content { get; }
+    }
+}
