@@ -31,15 +31,16 @@ internal sealed class Damage
     }
 
     /// <summary>
-    /// Notes a graphic about to be drawn, or a smoothed mask about to cut its children: what <paramref name="drawn"/> covers of the
-    /// rectangle <paramref name="area"/> under <paramref name="matrix"/>, and how deep its smoothed outlines reach into it.
+    /// Notes a graphic drawn, or a smoothed mask about to cut its children: what <paramref name="drawn"/> covers of the rectangle
+    /// <paramref name="area"/> under <paramref name="matrix"/> within the <paramref name="clip"/>, and how deep its smoothed outlines
+    /// reach into it. Its pixels are taken to stay as they were while <paramref name="look"/> stays, with its alpha, size and clip.
     /// </summary>
-    public void Note(Component drawn, Matrix3x2 matrix, float alpha, SKRect area, SKRect extent, float? edgeDepth, SKCanvas canvas)
+    public void Note(
+        Component drawn, Matrix3x2 matrix, Matrix3x2 look, float alpha, SKRect area, SKRect extent, float? edgeDepth, SKRectI clip)
     {
         if (nowCount == now.Length)
             Array.Resize(ref now, nowCount * 2);
 
-        var clip = canvas.DeviceClipBounds;
         var bounds = Bounds(extent, matrix);
         bounds.Inflate(Fringe, Fringe);
         bounds.Intersect(clip);
@@ -52,7 +53,7 @@ internal sealed class Damage
         }
 
         nowAt[drawn] = nowCount;
-        now[nowCount++] = new Drawn(drawn, drawn.Owner.Changes, matrix, alpha, area.Size, clip, bounds, across, down);
+        now[nowCount++] = new Drawn(drawn, new Look(drawn.Owner.Changes, look, alpha, area.Size, clip), bounds, across, down);
     }
 
     /// <summary>
@@ -96,7 +97,7 @@ internal sealed class Damage
                 return false;
             previous = at;
             isKept[at] = true;
-            if (last[at] != drawn)
+            if (last[at].Look != drawn.Look)
             {
                 Add(last[at].Bounds);
                 Add(drawn.Bounds);
@@ -229,8 +230,9 @@ internal sealed class Damage
         return SKRectI.Ceiling(new SKRect(min.X, min.Y, max.X, max.Y), outwards: true);
     }
 
-    /// <summary>What decides the pixels of one graphic in one frame, and the two bands of them that any cut leaves alike.</summary>
-    private readonly record struct Drawn(
-        Component Source, int Changes, Matrix3x2 Matrix, float Alpha, SKSize Size, SKRectI Clip, SKRectI Bounds, SKRectI Across,
-        SKRectI Down);
+    /// <summary>One graphic in one frame: where it draws, and the two bands of that which any cut leaves alike.</summary>
+    private readonly record struct Drawn(Component Source, Look Look, SKRectI Bounds, SKRectI Across, SKRectI Down);
+
+    /// <summary>What decides the pixels of one graphic.</summary>
+    private readonly record struct Look(int Changes, Matrix3x2 Matrix, float Alpha, SKSize Size, SKRectI Clip);
 }

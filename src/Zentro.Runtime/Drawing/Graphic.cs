@@ -28,6 +28,12 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual float? EdgeDepth => 0;
 
+    /// <summary>
+    /// Whether a picture that the graphic copies onto whole pixels, and draws nothing else, is all it shows: then a move by part of a
+    /// pixel that leaves the copy where it was changes nothing.
+    /// </summary>
+    internal virtual bool ShowsOnlyItsCopy => false;
+
     /// <summary>The part of the canvas that the graphic draws on, from its rectangle's top left corner as in <see cref="Draw"/>.</summary>
     internal virtual SKRect Extent(SKRect area) => area;
 

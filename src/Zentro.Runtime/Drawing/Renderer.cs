@@ -104,7 +104,7 @@ internal sealed class Renderer(int bandCount) : IDisposable
             painter.Canvas.Save();
             painter.SetMatrix(fromTopLeft);
             if (mask.Radius > 0)
-                noting?.Note(mask, fromTopLeft, alpha, area, area, mask.Radius, painter.Canvas);
+                noting?.Note(mask, fromTopLeft, fromTopLeft, alpha, area, area, mask.Radius, painter.Canvas.DeviceClipBounds);
             painter.Canvas.ClipRoundRect(painter.Rounded(area, mask.Radius), antialias: mask.Radius > 0);
         }
 
@@ -123,8 +123,8 @@ internal sealed class Renderer(int bandCount) : IDisposable
         if (area.Width <= 0 || area.Height <= 0 || painter.Canvas.QuickReject(SKRect.Inflate(area, Overhang, Overhang)))
             return;
 
-        noting?.Note(graphic, matrix, painter.Alpha, area, graphic.Extent(area), graphic.FillAmount < 1 ? null : graphic.EdgeDepth, painter.Canvas);
-        var saved = painter.Canvas.Save();
+        var (saved, clip) = (painter.Canvas.Save(), painter.Canvas.DeviceClipBounds);
+        painter.Watch();
         try
         {
             if (graphic.FillAmount < 1)
@@ -139,6 +139,12 @@ internal sealed class Renderer(int bandCount) : IDisposable
         }
 
         painter.Canvas.RestoreToCount(saved);
+        if (noting is null)
+            return;
+
+        var isCopy = graphic is { ShowsOnlyItsCopy: true, FillAmount: 1 } && painter.Watched is { Draws: 1, Copies: 1 };
+        var look = isCopy ? matrix with { M31 = painter.Watched.Corner.X, M32 = painter.Watched.Corner.Y } : matrix;
+        noting.Note(graphic, matrix, look, painter.Alpha, area, graphic.Extent(area), graphic.FillAmount < 1 ? null : graphic.EdgeDepth, clip);
     }
 
     private static void ClipToFill(SKCanvas canvas, SKRect area, FillMode mode, float amount)

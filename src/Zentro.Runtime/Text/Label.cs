@@ -107,6 +107,8 @@ public sealed class Label : Graphic, IMeasurable
         return MathF.Ceiling((natural ??= TextLayout.Natural(current)).Block.MeasuredWidth);
     }
 
+    internal override bool ShowsOnlyItsCopy => true;
+
     /// <summary>The text's raster may reach past the rectangle by its margin, and past that where the text does not fit.</summary>
     internal override SKRect Extent(SKRect area)
     {
