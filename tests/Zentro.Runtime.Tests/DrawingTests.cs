@@ -38,6 +38,8 @@ public sealed class DrawingTests
 
     private sealed class Fixture
     {
+        private static readonly TextStyle Style = new("Noto Sans", 30);
+
         public Fixture()
         {
             Root = new SceneObject("Scene").Containing(
@@ -46,7 +48,7 @@ public sealed class DrawingTests
                 // The changes that reach the card's graphics only through their matrix and their alpha are made to its holder.
                 new SceneObject("Holder").Keep(out var holder).Containing(new SceneObject("Card").Sized(320, 180).At(60.4f, -20.7f)
                     .With(new Shape { Color = Color.Rgb(0xFDBB11), Radius = 30, Lip = 10 }.Keep(out var face))
-                    .Containing(new SceneObject("Text").With(new Label { Style = new TextStyle("Noto Sans", 30), Text = "Ready?" }.Keep(out var text)))),
+                    .Containing(new SceneObject("Text").With(new Label { Style = Style, Text = "Ready?" }.Keep(out var text)))),
                 new SceneObject("Window").Sized(260).At(-400, -150).Masked(36).Containing(
                     new SceneObject("Content").Sized(200, 500).Keep(out var content).Containing(
                         new SceneObject("Stripe").Sized(200, 60).At(0, 100).With(new Shape { Color = Color.Rgb(0x2FB36B), Radius = 12 }))));

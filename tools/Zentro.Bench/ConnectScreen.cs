@@ -19,11 +19,13 @@ internal static class ConnectScreen
         var (left, top) = display.WindowOrigin(app.Process);
         app.WaitUntil(() => display.PixelAt(left + ButtonX, top + ButtonY) == Yellow);
         Thread.Sleep(Settling);
-        Figures.Print("first-start notice at rest: processor", Figures.ProcessorShare(app.Process, () => Thread.Sleep(Measured)), "% of a core");
+        Figures.Print("first-start notice at rest: processor", ShareAtRest(app), "% of a core");
 
         display.Click(left + ButtonX, top + ButtonY, holdMilliseconds: 50);
         app.WaitUntil(() => display.PixelAt(left + ButtonX, top + ButtonY) != Yellow);
         Thread.Sleep(Settling);
-        Figures.Print("connect screen at rest: processor", Figures.ProcessorShare(app.Process, () => Thread.Sleep(Measured)), "% of a core", aim: 15);
+        Figures.Print("connect screen at rest: processor", ShareAtRest(app), "% of a core", aim: 15);
     }
+
+    private static double ShareAtRest(AppProcess app) => Figures.ProcessorShare(app.Process, () => Thread.Sleep(Measured));
 }

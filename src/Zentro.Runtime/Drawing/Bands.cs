@@ -44,7 +44,7 @@ internal sealed class Bands : IDisposable
     /// <summary>A canvas on all of the pixels, for drawing a frame straight into them.</summary>
     public SKCanvas Whole(PixelBuffer pixels) => bands[0].On(pixels, 0);
 
-    /// <summary>Plays the frame into the pixels: only within <paramref name="rectangles"/>, or into all of them when none are given.</summary>
+    /// <summary>Plays the frame into the pixels: only within <paramref name="rectangles"/>, or into all of them without any.</summary>
     public void Play(RecordedFrame picture, PixelBuffer pixels, ReadOnlySpan<SKRectI> rectangles)
     {
         var rows = (pixels.Height + bands.Length - 1) / bands.Length;

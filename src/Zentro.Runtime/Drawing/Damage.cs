@@ -48,8 +48,10 @@ internal sealed class Damage
         if (edgeDepth is { } depth && matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 })
         {
             // Between the outlines, the cross of a rounded rectangle less its corners.
-            (across, down) = depth <= 0 ? (bounds, bounds) : (Inside(area with { Left = area.Left + depth, Right = area.Right - depth }, matrix),
-                Inside(area with { Top = area.Top + depth, Bottom = area.Bottom - depth }, matrix));
+            (across, down) = depth <= 0
+                ? (bounds, bounds)
+                : (Inside(area with { Left = area.Left + depth, Right = area.Right - depth }, matrix),
+                    Inside(area with { Top = area.Top + depth, Bottom = area.Bottom - depth }, matrix));
         }
 
         nowAt[drawn] = nowCount;
@@ -216,7 +218,7 @@ internal sealed class Damage
         if (area.Width <= 0 || area.Height <= 0)
             return SKRectI.Empty;
 
-        var (a, b) = (Vector2.Transform(new Vector2(area.Left, area.Top), matrix), Vector2.Transform(new Vector2(area.Right, area.Bottom), matrix));
+        var (a, b) = (Corner(area.Left, area.Top, matrix), Corner(area.Right, area.Bottom, matrix));
         var inside = SKRectI.Floor(new SKRect(a.X, a.Y, b.X, b.Y), inwards: true);
         inside.Inflate(-Fringe, -Fringe);
         return inside.IsEmpty ? SKRectI.Empty : inside;
@@ -224,11 +226,13 @@ internal sealed class Damage
 
     private static SKRectI Bounds(SKRect area, Matrix3x2 matrix)
     {
-        var (a, b) = (Vector2.Transform(new Vector2(area.Left, area.Top), matrix), Vector2.Transform(new Vector2(area.Right, area.Top), matrix));
-        var (c, d) = (Vector2.Transform(new Vector2(area.Left, area.Bottom), matrix), Vector2.Transform(new Vector2(area.Right, area.Bottom), matrix));
+        var (a, b) = (Corner(area.Left, area.Top, matrix), Corner(area.Right, area.Top, matrix));
+        var (c, d) = (Corner(area.Left, area.Bottom, matrix), Corner(area.Right, area.Bottom, matrix));
         var (min, max) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         return SKRectI.Ceiling(new SKRect(min.X, min.Y, max.X, max.Y), outwards: true);
     }
+
+    private static Vector2 Corner(float x, float y, Matrix3x2 matrix) => Vector2.Transform(new Vector2(x, y), matrix);
 
     /// <summary>One graphic in one frame: where it draws, and the two bands of that which any cut leaves alike.</summary>
     private readonly record struct Drawn(Component Source, Look Look, SKRectI Bounds, SKRectI Across, SKRectI Down);

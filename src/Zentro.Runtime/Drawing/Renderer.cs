@@ -144,7 +144,8 @@ internal sealed class Renderer(int bandCount) : IDisposable
 
         var isCopy = graphic is { ShowsOnlyItsCopy: true, FillAmount: 1 } && painter.Watched is { Draws: 1, Copies: 1 };
         var look = isCopy ? matrix with { M31 = painter.Watched.Corner.X, M32 = painter.Watched.Corner.Y } : matrix;
-        noting.Note(graphic, matrix, look, painter.Alpha, area, graphic.Extent(area), graphic.FillAmount < 1 ? null : graphic.EdgeDepth, clip);
+        var edgeDepth = graphic.FillAmount < 1 ? null : graphic.EdgeDepth;
+        noting.Note(graphic, matrix, look, painter.Alpha, area, graphic.Extent(area), edgeDepth, clip);
     }
 
     private static void ClipToFill(SKCanvas canvas, SKRect area, FillMode mode, float amount)
