@@ -13,7 +13,9 @@ public sealed class DrawingCheck : IDisposable
     private SKBitmap? fresh;
     private int frame;
 
-    /// <summary>Frames drawn only in part, and frames drawn whole: after a resize, or with most of the window changed.</summary>
+    /// <summary>
+    /// Frames that drew some of the window again, and frames drawn whole: after a resize, or with most of the window changed.
+    /// </summary>
     public (int InPart, int Whole) Frames { get; private set; }
 
     /// <summary>The pixels drawn again, frame by frame, as a share of the window.</summary>
@@ -35,7 +37,12 @@ public sealed class DrawingCheck : IDisposable
 
         var changed = stage.Draw(BufferOf(kept), holdsLastFrame: true);
         var share = changed.ToArray().Sum(rectangle => (double)rectangle.Width * rectangle.Height) / (width * height);
-        Frames = share < 1 ? Frames with { InPart = Frames.InPart + 1 } : Frames with { Whole = Frames.Whole + 1 };
+        Frames = share switch
+        {
+            0 => Frames,
+            < 1 => Frames with { InPart = Frames.InPart + 1 },
+            _ => Frames with { Whole = Frames.Whole + 1 },
+        };
         Shares.Add(share);
 
         whole.Draw(BufferOf(fresh!), stage.Viewport, holdsLastFrame: false);
