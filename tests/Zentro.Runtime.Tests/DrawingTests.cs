@@ -3,18 +3,23 @@ namespace Zentro.Runtime.Tests;
 /// <summary>A raster window draws only what changed since the last frame; the frame must come out as if drawn whole.</summary>
 public sealed class DrawingTests
 {
-    private static readonly Dictionary<string, (Action<Fixture> Change, bool IsInPart)> Changes = new()
+    private static readonly (int InPart, int Whole) InPart = (1, 0), Whole = (0, 1), Nothing = (0, 0);
+
+    private static readonly Dictionary<string, (Action<Fixture> Change, (int InPart, int Whole) Frames)> Changes = new()
     {
-        ["a fade"] = (scene => scene.Holder.Alpha = 0.6f, true),
-        ["a colour"] = (scene => scene.Face.Color = Color.Rgb(0xEE5D5D), true),
-        ["a move by part of a pixel"] = (scene => scene.Holder.Offset += new Vector2(0.3f, -0.4f), true),
-        ["a turn"] = (scene => scene.Holder.Rotation = 7, true),
-        ["a shrink"] = (scene => scene.Holder.Scale = new Vector2(0.95f), true),
-        ["a fill"] = (scene => scene.Face.FillAmount = 0.4f, true),
-        ["a text"] = (scene => scene.Text.Text = "Go on", true),
-        ["a hidden object"] = (scene => scene.Holder.Active = false, true),
-        ["a scroll under a round mask"] = (scene => scene.Content.Offset += new Vector2(0, 13), true),
-        ["a change of order"] = (scene => scene.Holder.SendToBack(), false),
+        ["a fade"] = (scene => scene.Holder.Alpha = 0.6f, InPart),
+        ["a colour"] = (scene => scene.Face.Color = Color.Rgb(0xEE5D5D), InPart),
+        ["a move by part of a pixel"] = (scene => scene.Holder.Offset += new Vector2(0.3f, -0.4f), InPart),
+        ["a turn"] = (scene => scene.Holder.Rotation = 7, InPart),
+        ["a shrink"] = (scene => scene.Holder.Scale = new Vector2(0.95f), InPart),
+        ["a fill"] = (scene => scene.Face.FillAmount = 0.4f, InPart),
+        ["a text"] = (scene => scene.Text.Text = "Go on", InPart),
+        ["a hidden object"] = (scene => scene.Holder.Active = false, InPart),
+        ["a scroll under a round mask"] = (scene => scene.Content.Offset += new Vector2(0, 13), InPart),
+        ["a change of order"] = (scene => scene.Holder.SendToBack(), Whole),
+        ["a colour under an opaque card"] = (scene => scene.Under.Color = Color.Rgb(0xEE5D5D), Nothing),
+        ["a move from under an opaque card"] = (scene => scene.Under.Owner.Offset += new Vector2(150, 0), InPart),
+        ["the opaque card fading"] = (scene => scene.Lid.Color = scene.Lid.Color.WithAlpha(0.9f), InPart),
     };
 
     public static TheoryData<string> Kinds => [.. Changes.Keys];
@@ -33,7 +38,7 @@ public sealed class DrawingTests
         stage.Step(2);
 
         var (inPart, whole) = (stage.Drawing.Frames.InPart - before.InPart, stage.Drawing.Frames.Whole - before.Whole);
-        Assert.Equal(Changes[kind].IsInPart ? (1, 0) : (0, 1), (inPart, whole));
+        Assert.Equal(Changes[kind].Frames, (inPart, whole));
     }
 
     private sealed class Fixture
@@ -51,8 +56,10 @@ public sealed class DrawingTests
                     .Containing(new SceneObject("Text").With(new Label { Style = Style, Text = "Ready?" }.Keep(out var text)))),
                 new SceneObject("Window").Sized(260).At(-400, -150).Masked(36).Containing(
                     new SceneObject("Content").Sized(200, 500).Keep(out var content).Containing(
-                        new SceneObject("Stripe").Sized(200, 60).At(0, 100).With(new Shape { Color = Color.Rgb(0x2FB36B), Radius = 12 }))));
-            (Holder, Face, Text, Content) = (holder, face, text, content);
+                        new SceneObject("Stripe").Sized(200, 60).At(0, 100).With(new Shape { Color = Color.Rgb(0x2FB36B), Radius = 12 }))),
+                new SceneObject("Under").Sized(120, 80).At(420, 200).With(new Shape { Color = Color.Rgb(0x2FB36B), Radius = 20 }.Keep(out var under)),
+                new SceneObject("Lid").Sized(260, 200).At(430, 210).With(new Shape { Color = Color.Rgb(0x385F96), Radius = 30 }.Keep(out var lid)));
+            (Holder, Face, Text, Content, Under, Lid) = (holder, face, text, content, under, lid);
         }
 
         public SceneObject Root { get; }
@@ -64,5 +71,9 @@ public sealed class DrawingTests
         public Label Text { get; }
 
         public SceneObject Content { get; }
+
+        public Shape Under { get; }
+
+        public Shape Lid { get; }
     }
 }

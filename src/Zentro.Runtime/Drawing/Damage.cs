@@ -14,10 +14,17 @@ internal sealed class Damage
     // Smoothed edges reach a pixel past the outline.
     private const int Fringe = 2;
 
+    // How often a rectangle is cut around the opaque graphics over it.
+    private const int Splits = 4;
+
     private readonly SKRectI[] rectangles = new SKRectI[Bands.MostPieces];
+    private readonly List<SKRectI> covers = [];
     private Drawn[] now = new Drawn[256];
     private Drawn[] last = new Drawn[256];
     private bool[] isKept = new bool[256];
+    private int[] wasAt = new int[256];
+    private bool[] stays = new bool[256];
+    private bool[] isHidden = new bool[256];
     private Dictionary<Component, int> nowAt = [];
     private Dictionary<Component, int> lastAt = [];
     private int nowCount;
@@ -32,30 +39,47 @@ internal sealed class Damage
 
     /// <summary>
     /// Notes a graphic drawn, or a smoothed mask about to cut its children: what <paramref name="drawn"/> covers of the rectangle
-    /// <paramref name="area"/> under <paramref name="matrix"/> within the <paramref name="clip"/>, and how deep its smoothed outlines
-    /// reach into it. Its pixels are taken to stay as they were while <paramref name="look"/> stays, with its alpha, size and clip.
+    /// <paramref name="area"/> under <paramref name="matrix"/> within the <paramref name="clip"/>, how deep its smoothed outlines
+    /// reach into it, and the rounded rectangle that it fills with opaque colour, if any. Its pixels are taken to stay as they
+    /// were while <paramref name="look"/> stays, with its alpha, size and clip.
     /// </summary>
     public void Note(
-        Component drawn, Matrix3x2 matrix, Matrix3x2 look, float alpha, SKRect area, SKRect extent, float? edgeDepth, SKRectI clip)
+        Component drawn, Matrix3x2 matrix, Matrix3x2 look, float alpha, SKRect area, SKRect extent, float? edgeDepth, SKRectI clip,
+        (SKRect Area, float Radius)? solid = null)
     {
         if (nowCount == now.Length)
+        {
             Array.Resize(ref now, nowCount * 2);
+            Array.Resize(ref wasAt, nowCount * 2);
+            Array.Resize(ref stays, nowCount * 2);
+            Array.Resize(ref isHidden, nowCount * 2);
+        }
 
         var bounds = Bounds(extent, matrix);
         bounds.Inflate(Fringe, Fringe);
         bounds.Intersect(clip);
+        var isUpright = matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
         var (across, down) = (SKRectI.Empty, SKRectI.Empty);
-        if (edgeDepth is { } depth && matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 })
+        if (edgeDepth is { } depth && isUpright)
         {
-            // Between the outlines, the cross of a rounded rectangle less its corners.
+            // Cut across anywhere but at its rounded corners, an outline comes out as drawn whole.
             (across, down) = depth <= 0
                 ? (bounds, bounds)
-                : (Inside(area with { Left = area.Left + depth, Right = area.Right - depth }, matrix),
-                    Inside(area with { Top = area.Top + depth, Bottom = area.Bottom - depth }, matrix));
+                : (Tall(Inside(area.Left + depth, area.Right - depth, area.Top, area.Bottom, matrix), bounds),
+                    Wide(Inside(area.Left, area.Right, area.Top + depth, area.Bottom - depth, matrix), bounds));
+        }
+
+        var (wide, tall) = (SKRectI.Empty, SKRectI.Empty);
+        if (solid is var (face, radius) && isUpright && alpha >= 1)
+        {
+            // The pixels wholly inside a rounded rectangle take its colour alone.
+            (wide, tall) = (Inside(face.Left + radius, face.Right - radius, face.Top, face.Bottom, matrix),
+                Inside(face.Left, face.Right, face.Top + radius, face.Bottom - radius, matrix));
+            (wide, tall) = (SKRectI.Intersect(wide, clip), SKRectI.Intersect(tall, clip));
         }
 
         nowAt[drawn] = nowCount;
-        now[nowCount++] = new Drawn(drawn, new Look(drawn.Owner.Changes, look, alpha, area.Size, clip), bounds, across, down);
+        now[nowCount++] = new Drawn(drawn, new Look(drawn.Owner.Changes, look, alpha, area.Size, clip), bounds, across, down, wide, tall);
     }
 
     /// <summary>
@@ -88,10 +112,10 @@ internal sealed class Damage
         var previous = -1;
         for (var i = 0; i < nowCount; i++)
         {
-            ref readonly var drawn = ref now[i];
-            if (!lastAt.TryGetValue(drawn.Source, out var at))
+            var at = lastAt.GetValueOrDefault(now[i].Source, -1);
+            if (at < 0)
             {
-                Add(drawn.Bounds);
+                (wasAt[i], stays[i]) = (-1, false);
                 continue;
             }
 
@@ -99,35 +123,98 @@ internal sealed class Damage
                 return false;
             previous = at;
             isKept[at] = true;
-            if (last[at].Look != drawn.Look)
-            {
-                Add(last[at].Bounds);
-                Add(drawn.Bounds);
-            }
+            (wasAt[i], stays[i]) = (at, last[at].Look == now[i].Look);
+        }
+
+        for (var i = 0; i < nowCount; i++)
+        {
+            if (wasAt[i] >= 0 && !stays[i])
+                Reveal(last[wasAt[i]].Bounds, i + 1, wasAt[i], Splits);
+            if (!stays[i])
+                Reveal(now[i].Bounds, i + 1, wasAt[i], Splits);
         }
 
         for (var i = 0; i < lastCount; i++)
         {
             if (!isKept[i])
-                Add(last[i].Bounds);
+                Reveal(last[i].Bounds, 0, i, Splits);
         }
 
         return true;
     }
 
-    /// <summary>Widens the damage until it cuts across no smoothed outline that the frame draws.</summary>
+    /// <summary>
+    /// Adds the rectangle where it shows: the parts that lie under an opaque graphic drawn later in both frames and the same in
+    /// both are left out, since their pixels stay. Covers are looked for from <paramref name="from"/> on in this frame, among those
+    /// drawn after <paramref name="lastIndex"/> in the last frame.
+    /// </summary>
+    private void Reveal(SKRectI rectangle, int from, int lastIndex, int splits)
+    {
+        for (var j = from; j < nowCount && splits > 0; j++)
+        {
+            if (!stays[j] || wasAt[j] <= lastIndex)
+                continue;
+
+            foreach (var cover in (ReadOnlySpan<SKRectI>)[now[j].Wide, now[j].Tall])
+            {
+                if (cover.Contains(rectangle))
+                    return;
+
+                var (spansRows, spansColumns) = (cover.Top <= rectangle.Top && cover.Bottom >= rectangle.Bottom,
+                    cover.Left <= rectangle.Left && cover.Right >= rectangle.Right);
+                var crosses = SKRectI.Intersect(cover, rectangle) is { Width: > 0, Height: > 0 };
+                if (crosses && spansRows)
+                {
+                    Reveal(rectangle with { Right = cover.Left }, from, lastIndex, splits - 1);
+                    Reveal(rectangle with { Left = cover.Right }, from, lastIndex, splits - 1);
+                    return;
+                }
+
+                if (crosses && spansColumns)
+                {
+                    Reveal(rectangle with { Bottom = cover.Top }, from, lastIndex, splits - 1);
+                    Reveal(rectangle with { Top = cover.Bottom }, from, lastIndex, splits - 1);
+                    return;
+                }
+            }
+        }
+
+        Add(rectangle);
+    }
+
+    /// <summary>Widens the damage until it cuts across no smoothed outline that the frame shows.</summary>
     private void TakeInWholeOutlines()
     {
+        FindHidden();
         for (var grew = true; grew;)
         {
             grew = false;
             for (var i = 0; i < nowCount && !grew; i++)
             {
-                if (IsCutAcross(now[i]))
+                if (!isHidden[i] && IsCutAcross(now[i]))
                 {
                     Add(now[i].Bounds);
                     grew = true;
                 }
+            }
+        }
+    }
+
+    /// <summary>Marks the graphics that an opaque one drawn after them hides whole, whose outlines therefore never show.</summary>
+    private void FindHidden()
+    {
+        covers.Clear();
+        for (var i = nowCount - 1; i >= 0; i--)
+        {
+            var bounds = now[i].Bounds;
+            isHidden[i] = false;
+            foreach (var cover in covers)
+                isHidden[i] |= cover.Contains(bounds);
+
+            foreach (var cover in (ReadOnlySpan<SKRectI>)[now[i].Wide, now[i].Tall])
+            {
+                if (cover.Width > 0 && cover.Height > 0)
+                    covers.Add(cover);
             }
         }
     }
@@ -213,16 +300,24 @@ internal sealed class Damage
     }
 
     /// <summary>The whole pixels inside the rectangle, less a pixel's fringe of smoothing on each side.</summary>
-    private static SKRectI Inside(SKRect area, Matrix3x2 matrix)
+    private static SKRectI Inside(float left, float right, float top, float bottom, Matrix3x2 matrix)
     {
-        if (area.Width <= 0 || area.Height <= 0)
+        if (right <= left || bottom <= top)
             return SKRectI.Empty;
 
-        var (a, b) = (Corner(area.Left, area.Top, matrix), Corner(area.Right, area.Bottom, matrix));
+        var (a, b) = (Corner(left, top, matrix), Corner(right, bottom, matrix));
         var inside = SKRectI.Floor(new SKRect(a.X, a.Y, b.X, b.Y), inwards: true);
         inside.Inflate(-Fringe, -Fringe);
-        return inside.IsEmpty ? SKRectI.Empty : inside;
+        return inside is { Width: > 0, Height: > 0 } ? inside : SKRectI.Empty;
     }
+
+    /// <summary>The columns of the band, through every row of the bounds.</summary>
+    private static SKRectI Tall(SKRectI band, SKRectI bounds) =>
+        band.Width > 0 ? band with { Top = bounds.Top, Bottom = bounds.Bottom } : SKRectI.Empty;
+
+    /// <summary>The rows of the band, through every column of the bounds.</summary>
+    private static SKRectI Wide(SKRectI band, SKRectI bounds) =>
+        band.Height > 0 ? band with { Left = bounds.Left, Right = bounds.Right } : SKRectI.Empty;
 
     private static SKRectI Bounds(SKRect area, Matrix3x2 matrix)
     {
@@ -234,8 +329,11 @@ internal sealed class Damage
 
     private static Vector2 Corner(float x, float y, Matrix3x2 matrix) => Vector2.Transform(new Vector2(x, y), matrix);
 
-    /// <summary>One graphic in one frame: where it draws, and the two bands of that which any cut leaves alike.</summary>
-    private readonly record struct Drawn(Component Source, Look Look, SKRectI Bounds, SKRectI Across, SKRectI Down);
+    /// <summary>
+    /// One graphic in one frame: where it draws, the two bands of that which a cut leaves alike, and the two of its opaque body.
+    /// </summary>
+    private readonly record struct Drawn(
+        Component Source, Look Look, SKRectI Bounds, SKRectI Across, SKRectI Down, SKRectI Wide, SKRectI Tall);
 
     /// <summary>What decides the pixels of one graphic.</summary>
     private readonly record struct Look(int Changes, Matrix3x2 Matrix, float Alpha, SKSize Size, SKRectI Clip);

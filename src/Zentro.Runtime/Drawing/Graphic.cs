@@ -34,6 +34,12 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual bool ShowsOnlyItsCopy => false;
 
+    /// <summary>
+    /// The rounded rectangle, from its rectangle's top left corner as in <see cref="Draw"/>, that the graphic fills with opaque colour
+    /// when it is drawn whole and at full alpha; none where no part of it is sure to be opaque.
+    /// </summary>
+    internal virtual (SKRect Area, float Radius)? Solid(SKRect area) => null;
+
     /// <summary>The part of the canvas that the graphic draws on, from its rectangle's top left corner as in <see cref="Draw"/>.</summary>
     internal virtual SKRect Extent(SKRect area) => area;
 

@@ -123,7 +123,7 @@ internal sealed class Renderer(int bandCount) : IDisposable
         if (area.Width <= 0 || area.Height <= 0 || painter.Canvas.QuickReject(SKRect.Inflate(area, Overhang, Overhang)))
             return;
 
-        var (saved, clip) = (painter.Canvas.Save(), painter.Canvas.DeviceClipBounds);
+        var (saved, clip, isClipRect) = (painter.Canvas.Save(), painter.Canvas.DeviceClipBounds, painter.Canvas.IsClipRect);
         painter.Watch();
         try
         {
@@ -144,8 +144,8 @@ internal sealed class Renderer(int bandCount) : IDisposable
 
         var isCopy = graphic is { ShowsOnlyItsCopy: true, FillAmount: 1 } && painter.Watched is { Draws: 1, Copies: 1 };
         var look = isCopy ? matrix with { M31 = painter.Watched.Corner.X, M32 = painter.Watched.Corner.Y } : matrix;
-        var edgeDepth = graphic.FillAmount < 1 ? null : graphic.EdgeDepth;
-        noting.Note(graphic, matrix, look, painter.Alpha, area, graphic.Extent(area), edgeDepth, clip);
+        var (edgeDepth, solid) = graphic.FillAmount < 1 ? (null, null) : (graphic.EdgeDepth, isClipRect ? graphic.Solid(area) : null);
+        noting.Note(graphic, matrix, look, painter.Alpha, area, graphic.Extent(area), edgeDepth, clip, solid);
     }
 
     private static void ClipToFill(SKCanvas canvas, SKRect area, FillMode mode, float amount)
