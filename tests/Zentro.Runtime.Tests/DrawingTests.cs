@@ -20,6 +20,7 @@ public sealed class DrawingTests
         ["a colour under an opaque card"] = (scene => scene.Under.Color = Color.Rgb(0xEE5D5D), Nothing),
         ["a move from under an opaque card"] = (scene => scene.Under.Owner.Offset += new Vector2(150, 0), InPart),
         ["the opaque card fading"] = (scene => scene.Lid.Color = scene.Lid.Color.WithAlpha(0.9f), InPart),
+        ["a square mask widening"] = (scene => scene.Frame.Width += 120, InPart),
     };
 
     public static TheoryData<string> Kinds => [.. Changes.Keys];
@@ -57,9 +58,15 @@ public sealed class DrawingTests
                 new SceneObject("Window").Sized(260).At(-400, -150).Masked(36).Containing(
                     new SceneObject("Content").Sized(200, 500).Keep(out var content).Containing(
                         new SceneObject("Stripe").Sized(200, 60).At(0, 100).With(new Shape { Color = Color.Rgb(0x2FB36B), Radius = 12 }))),
-                new SceneObject("Under").Sized(120, 80).At(420, 200).With(new Shape { Color = Color.Rgb(0x2FB36B), Radius = 20 }.Keep(out var under)),
-                new SceneObject("Lid").Sized(260, 200).At(430, 210).With(new Shape { Color = Color.Rgb(0x385F96), Radius = 30 }.Keep(out var lid)));
-            (Holder, Face, Text, Content, Under, Lid) = (holder, face, text, content, under, lid);
+                new SceneObject("Under").Sized(120, 80).At(420, 200)
+                    .With(new Shape { Color = Color.Rgb(0x2FB36B), Radius = 20 }.Keep(out var under)),
+                new SceneObject("Lid").Sized(260, 200).At(430, 210)
+                    .With(new Shape { Color = Color.Rgb(0x385F96), Radius = 30 }.Keep(out var lid)),
+                // Widened from its left edge, the frame moves neither child: the bar only grows, the strip is only cut less.
+                new SceneObject("Frame").Sized(200, 120).At(Anchor.TopLeft, 40, -40).Masked().Keep(out var frame).Containing(
+                    new SceneObject("Bar").Tall(50).At(Anchor.TopLeft).With(new Shape { Color = Color.Rgb(0xEE5D5D), Radius = 16 }),
+                    new SceneObject("Strip").Sized(500, 40).At(Anchor.TopLeft, 0, -70).With(new Shape { Color = Color.Rgb(0xFDBB11) })));
+            (Holder, Face, Text, Content, Under, Lid, Frame) = (holder, face, text, content, under, lid, frame);
         }
 
         public SceneObject Root { get; }
@@ -75,5 +82,7 @@ public sealed class DrawingTests
         public Shape Under { get; }
 
         public Shape Lid { get; }
+
+        public SceneObject Frame { get; }
     }
 }
