@@ -93,7 +93,7 @@ public sealed class LayoutTests
             stage.Stage.Renderer.Draw(canvas, stage.Stage.Viewport, magnification: 1);
         using var banded = new SKBitmap(2400, 1080);
         using (var renderer = new Renderer(bandCount: 3))
-            renderer.Draw(new PixelBuffer(banded.GetPixels(), banded.Width, banded.Height, banded.RowBytes), stage.Stage.Viewport);
+            renderer.Draw(new PixelBuffer(banded.GetPixels(), banded.Width, banded.Height, banded.RowBytes), stage.Stage.Viewport, holdsLastFrame: false);
 
         Assert.Equal(SKColors.Orange, whole.GetPixel(1200, 540));
 

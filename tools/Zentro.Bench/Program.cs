@@ -29,6 +29,9 @@ using (var cards = new AppProcess(Environment.ProcessPath!, display, []))
         return exitCode;
 }
 
+using (var connect = Launch())
+    ConnectScreen.Measure(connect, display);
+
 using var remote = Launch("--scene", "AnalogScene");
 Thread.Sleep(TimeSpan.FromSeconds(10));
 Figures.Print("remote control at rest: processor", Figures.ProcessorShare(remote.Process, () => Thread.Sleep(5000)), "% of a core", aim: 3);

@@ -24,7 +24,7 @@ internal sealed class FrameRecorder(TestApp app)
             return;
 
         using var pixels = window.PeekPixels();
-        app.Stage.Draw(new PixelBuffer(pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes));
+        app.Stage.Draw(new PixelBuffer(pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes), holdsLastFrame: true);
         DrawnFrameTicks.Add(Stopwatch.GetElapsedTime(start).Ticks);
         var (before, now) = (hitPoints, hitPoints = fighters.Sum(fighter => fighter.Hp));
         if (now != before)

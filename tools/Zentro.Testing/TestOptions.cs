@@ -23,6 +23,9 @@ public sealed class TestOptions
 
     public string? RequestedScene { get; set; }
 
+    /// <summary>Draws every frame, and fails the test where drawing only what changed differs from drawing the whole frame.</summary>
+    public bool ChecksDrawing { get; set; }
+
     /// <summary>Where the virtual clock begins.</summary>
     public DateTimeOffset Now { get; set; } = DateTimeOffset.UtcNow;
 }

@@ -41,6 +41,9 @@ public partial class TestStage : IDisposable
 
     public TestDevice Device => Options.Device;
 
+    /// <summary>Set by <see cref="TestOptions.ChecksDrawing"/>.</summary>
+    public DrawingCheck? Drawing { get; private set; }
+
     public IReadOnlyList<LogEntry> Logged => [.. entries];
 
     public static TestStage Start(Action<TestOptions>? configure = null)
@@ -126,6 +129,7 @@ public partial class TestStage : IDisposable
     {
         GC.SuppressFinalize(this);
         Quit();
+        Drawing?.Dispose();
         adapter?.Dispose();
         try
         {
@@ -156,6 +160,8 @@ public partial class TestStage : IDisposable
             RequestedScene = Options.RequestedScene,
         });
         Stage.Resize(Options.Size.Width, Options.Size.Height);
+        Drawing?.Dispose();
+        Drawing = Options.ChecksDrawing ? new DrawingCheck() : null;
         Log.Written += entry =>
         {
             entries.Enqueue(entry);
@@ -170,6 +176,7 @@ public partial class TestStage : IDisposable
         Time.Advance(time);
         Stage.RunFrame();
         ThrowOnFailure();
+        Drawing?.AfterFrame(Stage);
     }
 
     private void Poll(Func<bool> condition, string what, int? framesPerTick)

@@ -89,6 +89,7 @@ internal sealed unsafe class EventPump
 
     private void FitStage()
     {
+        window.Expose();
         stage.Resize(window.PixelSize.Width, window.PixelSize.Height);
         stage.Invalidate();
     }

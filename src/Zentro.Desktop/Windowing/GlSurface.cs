@@ -68,6 +68,11 @@ internal sealed unsafe class GlSurface : ISurface
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>Every frame is drawn whole: after a swap the back buffer holds nothing that could be kept.</summary>
+    public void Expose()
+    {
+    }
+
     public void Dispose()
     {
         ReleaseTarget();

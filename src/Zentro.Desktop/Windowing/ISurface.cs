@@ -8,6 +8,9 @@ internal interface ISurface : IDisposable
     GraphicsFacts Facts { get; }
 
     void Present(Stage stage, SKSizeI size);
+
+    /// <summary>The window was shown again or resized, and the next frame must fill it.</summary>
+    void Expose();
 }
 
 internal sealed record SurfaceChoice(bool TriesGl, bool AcceptsSoftwareGl)

@@ -2,13 +2,18 @@ using SkiaSharp;
 
 namespace Zentro.Desktop.Windowing;
 
-/// <summary>Draws with the processor, straight into the window's own pixels where their format allows.</summary>
+/// <summary>
+/// Draws with the processor, straight into the window's own pixels where their format allows. The pixels are kept from frame to
+/// frame, so that only what changed is drawn and handed to the system again.
+/// </summary>
 internal sealed unsafe class RasterSurface : ISurface
 {
     private const SDL_PixelFormat Format = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
 
     private readonly SDL_Window* window;
     private SDL_Surface* converted;
+    private SDL_Surface* shown;
+    private bool isExposed = true;
 
     public RasterSurface(SDL_Window* window)
     {
@@ -28,11 +33,33 @@ internal sealed unsafe class RasterSurface : ISurface
             return;
 
         var drawn = target->format is Format or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 ? target : ConvertedFor(target);
-        stage.Draw(new PixelBuffer((nint)drawn->pixels, drawn->w, drawn->h, drawn->pitch));
-        if (drawn != target)
-            SDL_BlitSurface(drawn, null, target, null);
-        SDL_UpdateWindowSurface(window);
+        var holdsLastFrame = target == shown && !isExposed;
+        shown = target;
+        isExposed = false;
+        var changed = stage.Draw(new PixelBuffer((nint)drawn->pixels, drawn->w, drawn->h, drawn->pitch), holdsLastFrame);
+        if (changed.IsEmpty)
+            return;
+
+        if (!holdsLastFrame)
+        {
+            if (drawn != target)
+                SDL_BlitSurface(drawn, null, target, null);
+            SDL_UpdateWindowSurface(window);
+            return;
+        }
+
+        var rectangles = stackalloc SDL_Rect[changed.Length];
+        for (var i = 0; i < changed.Length; i++)
+        {
+            rectangles[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
+            if (drawn != target)
+                SDL_BlitSurface(drawn, rectangles + i, target, rectangles + i);
+        }
+
+        SDL_UpdateWindowSurfaceRects(window, rectangles, changed.Length);
     }
+
+    public void Expose() => isExposed = true;
 
     public void Dispose() => SDL_DestroySurface(converted);
 

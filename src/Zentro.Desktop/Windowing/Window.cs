@@ -93,6 +93,9 @@ internal sealed unsafe class Window : IDisposable
 
     public void Present(Stage stage) => surface.Present(stage, new SKSizeI(Screen.PixelWidth, Screen.PixelHeight));
 
+    /// <inheritdoc cref="ISurface.Expose"/>
+    public void Expose() => surface.Expose();
+
     public void SetIcon(Sprite sprite)
     {
         using var pixels = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);

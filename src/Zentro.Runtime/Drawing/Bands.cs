@@ -14,6 +14,9 @@ internal sealed class Bands : IDisposable
 
     private const int MostBands = 4;
 
+    /// <summary>As many rectangles as a frame drawn in part is cut into.</summary>
+    internal const int MostPieces = 12;
+
     private readonly Band[] bands;
     private readonly Thread[] workers;
     private readonly Barrier barrier;
@@ -41,7 +44,8 @@ internal sealed class Bands : IDisposable
     /// <summary>A canvas on all of the pixels, for drawing a frame straight into them.</summary>
     public SKCanvas Whole(PixelBuffer pixels) => bands[0].On(pixels, 0);
 
-    public void Play(RecordedFrame picture, PixelBuffer pixels)
+    /// <summary>Plays the frame into the pixels: only within <paramref name="rectangles"/>, or into all of them without any.</summary>
+    public void Play(RecordedFrame picture, PixelBuffer pixels, ReadOnlySpan<SKRectI> rectangles)
     {
         var rows = (pixels.Height + bands.Length - 1) / bands.Length;
         rows = (rows + RowStep - 1) / RowStep * RowStep;
@@ -49,6 +53,7 @@ internal sealed class Bands : IDisposable
         {
             var top = Math.Min(i * rows, pixels.Height);
             bands[i].On(pixels.Rows(top, Math.Min(rows, pixels.Height - top)), top);
+            bands[i].Keep(rectangles);
         }
 
         frame = picture;
@@ -101,9 +106,13 @@ internal sealed class Bands : IDisposable
 
     private sealed class Band : IDisposable
     {
+        // Each rectangle is played on its own: Skia smooths a little differently within a clip of several rectangles.
+        private readonly SKRectI[] kept = new SKRectI[MostPieces];
         private SKSurface? surface;
         private PixelBuffer wrapped;
         private int top;
+        private int pieces;
+        private bool isWhole;
 
         public SKCanvas On(PixelBuffer pixels, int firstRow)
         {
@@ -118,18 +127,41 @@ internal sealed class Bands : IDisposable
             return surface?.Canvas!;
         }
 
+        /// <summary>Limits the next play to the rectangles of the whole picture, or to none when there are none.</summary>
+        public void Keep(ReadOnlySpan<SKRectI> rectangles)
+        {
+            (isWhole, pieces) = (rectangles.IsEmpty, 0);
+            var rows = SKRectI.Create(0, top, wrapped.Width, wrapped.Height);
+            foreach (var rectangle in rectangles)
+            {
+                var inside = SKRectI.Intersect(rectangle, rows);
+                if (!inside.IsEmpty && pieces < MostPieces)
+                    kept[pieces++] = SKRectI.Create(inside.Left, inside.Top - top, inside.Width, inside.Height);
+            }
+        }
+
         public void Play(RecordedFrame picture)
         {
             if (surface is null)
                 return;
 
-            var canvas = surface.Canvas;
+            if (isWhole)
+                Play(picture, null);
+            for (var i = 0; i < pieces && !isWhole; i++)
+                Play(picture, kept[i]);
+        }
+
+        public void Dispose() => surface?.Dispose();
+
+        private void Play(RecordedFrame picture, SKRectI? piece)
+        {
+            var canvas = surface!.Canvas;
             var saved = canvas.Save();
+            if (piece is { } only)
+                canvas.ClipRect(SKRect.Create(only.Left, only.Top, only.Width, only.Height));
             canvas.Translate(0, -top);
             picture.PlayOn(canvas);
             canvas.RestoreToCount(saved);
         }
-
-        public void Dispose() => surface?.Dispose();
     }
 }

@@ -21,6 +21,28 @@ public abstract class Graphic : Component
 
     public FillMode FillMode { get; set => Repaint(ref field, value); }
 
+    /// <summary>
+    /// How far in from the edges of its rectangle the graphic has smoothed outlines: Skia smooths an outline a little differently
+    /// wherever the drawing is cut off across it, so a frame drawn in part must take such a graphic in whole. Null where they may lie
+    /// anywhere; zero for pictures and texts, whose pixels come out the same however they are cut.
+    /// </summary>
+    internal virtual float? EdgeDepth => 0;
+
+    /// <summary>
+    /// Whether a picture that the graphic copies onto whole pixels, and draws nothing else, is all it shows: then a move by part of a
+    /// pixel that leaves the copy where it was changes nothing.
+    /// </summary>
+    internal virtual bool ShowsOnlyItsCopy => false;
+
+    /// <summary>
+    /// The rounded rectangle, from its rectangle's top left corner as in <see cref="Draw"/>, that the graphic fills with opaque colour
+    /// when it is drawn whole and at full alpha; none where no part of it is sure to be opaque.
+    /// </summary>
+    internal virtual (SKRect Area, float Radius)? Solid(SKRect area) => null;
+
+    /// <summary>The part of the canvas that the graphic draws on, from its rectangle's top left corner as in <see cref="Draw"/>.</summary>
+    internal virtual SKRect Extent(SKRect area) => area;
+
     /// <summary>Draws with the origin at the rectangle's top left corner and Y pointing down, as Skia likes it.</summary>
     protected internal abstract void Draw(Painter painter, SKRect area);
 

@@ -32,14 +32,19 @@ public sealed class Painter : IDisposable
 
     internal float PixelsPerUnit { get; set; }
 
+    /// <summary>The draws since <see cref="Watch"/>, and the corner of the last picture among them copied onto whole pixels.</summary>
+    internal (int Draws, int Copies, SKPointI Corner) Watched { get; private set; }
+
     public SKPaint Fill(Color color)
     {
+        Watched = Watched with { Draws = Watched.Draws + 1 };
         (shapePaint.Color, shapePaint.Style) = (color.ToSkia(Alpha), SKPaintStyle.Fill);
         return shapePaint;
     }
 
     public SKPaint Stroke(Color color, float width)
     {
+        Watched = Watched with { Draws = Watched.Draws + 1 };
         (shapePaint.Color, shapePaint.Style, shapePaint.StrokeWidth) = (color.ToSkia(Alpha), SKPaintStyle.Stroke, width);
         return shapePaint;
     }
@@ -66,8 +71,10 @@ public sealed class Painter : IDisposable
 
         // On whole pixels the picture stays sharp and is copied several times faster.
         var corner = Vector2.Transform(new Vector2(area.Left, area.Top), matrix);
+        var pixel = new SKPointI((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y));
+        Watched = Watched with { Copies = Watched.Copies + 1, Corner = pixel };
         Canvas.ResetMatrix();
-        Canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), SKSamplingOptions.Default, paint);
+        Canvas.DrawImage(image, pixel.X, pixel.Y, SKSamplingOptions.Default, paint);
         SetMatrix(matrix);
     }
 
@@ -81,10 +88,13 @@ public sealed class Painter : IDisposable
 
     internal SKPaint ImagePaint(Color tint)
     {
+        Watched = Watched with { Draws = Watched.Draws + 1 };
         imagePaint.Color = SKColors.White.WithAlpha(tint.ToSkia(Alpha).Alpha);
         imagePaint.ColorFilter = FilterFor(tint.WithAlpha(1).ToSkia());
         return imagePaint;
     }
+
+    internal void Watch() => Watched = default;
 
     internal void SetMatrix(Matrix3x2 value)
     {

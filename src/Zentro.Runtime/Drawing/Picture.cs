@@ -26,6 +26,8 @@ public sealed class Picture : Graphic
     /// <summary>The size of the corners of a sliced picture.</summary>
     public float Border { get; set => Repaint(ref field, value); }
 
+    internal override bool ShowsOnlyItsCopy => Mode is PictureMode.Contain or PictureMode.Stretch;
+
     protected internal override void Draw(Painter painter, SKRect area)
     {
         if (Sprite is not { } sprite || Color.A <= 0)

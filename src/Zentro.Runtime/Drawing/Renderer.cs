@@ -9,26 +9,52 @@ internal sealed class Renderer(int bandCount) : IDisposable
     private const float Overhang = 24;
 
     private readonly SKPictureRecorder recorder = new();
+    private readonly Damage damage = new();
     private Painter? painter;
     private Bands? bands;
+    private Damage? noting;
+    private (PixelBuffer Pixels, SKRect Viewport, float PixelsPerUnit) drawn;
 
-    /// <summary>Draws into pixels in memory, in bands side by side where the machine has the cores for it.</summary>
-    public void Draw(PixelBuffer pixels, Viewport viewport)
+    /// <summary>
+    /// Draws into pixels in memory, in bands side by side where the machine has the cores for it. Where the pixels still hold the
+    /// frame that was drawn into them last, only what changed since is drawn again.
+    /// </summary>
+    /// <returns>The rectangles of pixels drawn: none when nothing changed.</returns>
+    public ReadOnlySpan<SKRectI> Draw(PixelBuffer pixels, Viewport viewport, bool holdsLastFrame)
     {
         if (pixels.Width <= 0 || pixels.Height <= 0)
-            return;
+            return [];
 
         bands ??= new Bands(bandCount);
-        if (bands.Count == 1)
+        var now = (pixels, viewport.Pixels, viewport.PixelsPerUnit);
+        holdsLastFrame &= drawn == now;
+        drawn = now;
+        var whole = SKRectI.Create(pixels.Width, pixels.Height);
+        damage.Begin();
+        noting = damage;
+        try
         {
-            Draw(bands.Whole(pixels), viewport, magnification: 1);
-            return;
-        }
+            if (bands.Count == 1 && !holdsLastFrame)
+            {
+                Draw(bands.Whole(pixels), viewport, magnification: 1);
+                return damage.Compare(whole, holdsLastFrame: false);
+            }
 
-        Draw(recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height)), viewport, magnification: 1);
-        using var frame = RecordedFrame.End(recorder);
-        bands.Play(frame, pixels);
+            Draw(recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height)), viewport, magnification: 1);
+            using var frame = RecordedFrame.End(recorder);
+            var changed = damage.Compare(whole, holdsLastFrame);
+            if (changed.Length > 0)
+                bands.Play(frame, pixels, changed is [var all] && all == whole ? [] : changed);
+            return changed;
+        }
+        finally
+        {
+            noting = null;
+        }
     }
+
+    /// <inheritdoc cref="Damage.TopmostAt"/>
+    internal Component? TopmostAt(SKPointI pixel) => damage.TopmostAt(pixel);
 
     public void Draw(SKCanvas canvas, Viewport viewport, int magnification)
     {
@@ -41,7 +67,7 @@ internal sealed class Renderer(int bandCount) : IDisposable
 
         var toPixels = viewport.ToPixels * Matrix3x2.CreateScale(magnification);
         foreach (var layer in Stage.Current.Layout.Layers)
-            Draw(painter, layer, (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels, layer.Parent?.WorldAlpha ?? 1);
+            Draw(layer, (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels, layer.Parent?.WorldAlpha ?? 1);
         canvas.RestoreToCount(saved);
     }
 
@@ -52,7 +78,7 @@ internal sealed class Renderer(int bandCount) : IDisposable
         recorder.Dispose();
     }
 
-    private static void Draw(Painter painter, SceneObject item, Matrix3x2 parentMatrix, float alpha)
+    private void Draw(SceneObject item, Matrix3x2 parentMatrix, float alpha)
     {
         alpha *= item.Alpha;
         if (!item.IsShown || alpha < Invisible || item.Scale.X * item.Scale.Y == 0)
@@ -66,35 +92,39 @@ internal sealed class Renderer(int bandCount) : IDisposable
         {
             if (item.Components[i] is Graphic { Enabled: true, FillAmount: > 0 } graphic)
             {
-                painter.Alpha = alpha;
+                painter!.Alpha = alpha;
                 painter.SetMatrix(fromTopLeft);
-                Draw(painter, graphic, area);
+                Draw(graphic, area, fromTopLeft);
             }
         }
 
-        var saved = painter.Canvas.SaveCount;
+        var saved = painter!.Canvas.SaveCount;
         if (item.Get<Mask>() is { Enabled: true } mask)
         {
             painter.Canvas.Save();
             painter.SetMatrix(fromTopLeft);
+            if (mask.Radius > 0)
+                noting?.Note(mask, fromTopLeft, fromTopLeft, alpha, area, area, mask.Radius, painter.Canvas.DeviceClipBounds);
             painter.Canvas.ClipRoundRect(painter.Rounded(area, mask.Radius), antialias: mask.Radius > 0);
         }
 
         for (var i = 0; i < item.Children.Count; i++)
         {
             if (item.Children[i].SortOrder is null)
-                Draw(painter, item.Children[i], matrix, alpha);
+                Draw(item.Children[i], matrix, alpha);
         }
 
         painter.Canvas.RestoreToCount(saved);
     }
 
-    private static void Draw(Painter painter, Graphic graphic, SKRect area)
+    private void Draw(Graphic graphic, SKRect area, Matrix3x2 matrix)
     {
+        var painter = this.painter!;
         if (area.Width <= 0 || area.Height <= 0 || painter.Canvas.QuickReject(SKRect.Inflate(area, Overhang, Overhang)))
             return;
 
-        var saved = painter.Canvas.Save();
+        var (saved, clip, isClipRect) = (painter.Canvas.Save(), painter.Canvas.DeviceClipBounds, painter.Canvas.IsClipRect);
+        painter.Watch();
         try
         {
             if (graphic.FillAmount < 1)
@@ -109,6 +139,13 @@ internal sealed class Renderer(int bandCount) : IDisposable
         }
 
         painter.Canvas.RestoreToCount(saved);
+        if (noting is null)
+            return;
+
+        var isCopy = graphic is { ShowsOnlyItsCopy: true, FillAmount: 1 } && painter.Watched is { Draws: 1, Copies: 1 };
+        var look = isCopy ? matrix with { M31 = painter.Watched.Corner.X, M32 = painter.Watched.Corner.Y } : matrix;
+        var (edgeDepth, solid) = graphic.FillAmount < 1 ? (null, null) : (graphic.EdgeDepth, isClipRect ? graphic.Solid(area) : null);
+        noting.Note(graphic, matrix, look, painter.Alpha, area, graphic.Extent(area), edgeDepth, clip, solid);
     }
 
     private static void ClipToFill(SKCanvas canvas, SKRect area, FillMode mode, float amount)

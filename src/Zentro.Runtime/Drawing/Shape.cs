@@ -22,6 +22,17 @@ public sealed class Shape : Graphic
     /// <summary>Above zero, only an outline of this width is drawn.</summary>
     public float Outline { get; set => Repaint(ref field, value); }
 
+    internal override float? EdgeDepth => Outline > 0 ? null : Math.Max(Radius, 0) + Math.Max(Lip - Sink, 0);
+
+    internal override (SKRect Area, float Radius)? Solid(SKRect area)
+    {
+        if (Outline > 0 || Color.A < 1)
+            return null;
+
+        var face = Face(area);
+        return (face, Math.Clamp(Radius, 0, Math.Max(0, Math.Min(face.Width, face.Height) / 2)));
+    }
+
     protected internal override void Draw(Painter painter, SKRect area)
     {
         if (Color.A <= 0)
@@ -35,11 +46,13 @@ public sealed class Shape : Graphic
             return;
         }
 
-        var face = area with { Top = Sink, Bottom = area.Bottom - Lip + Sink };
+        var face = Face(area);
         if (Lip > Sink)
             DrawLip(painter, area, face);
         canvas.DrawRoundRect(painter.Rounded(face, Radius), painter.Fill(Color));
     }
+
+    private SKRect Face(SKRect area) => area with { Top = Sink, Bottom = area.Bottom - Lip + Sink };
 
     private void DrawLip(Painter painter, SKRect area, SKRect face)
     {

@@ -108,12 +108,16 @@ public sealed class Stage : IDisposable
         Renderer.Draw(canvas, Viewport, magnification: 1);
     }
 
-    /// <summary>Draws into pixels in memory, on several cores where the machine has them.</summary>
-    public void Draw(PixelBuffer pixels)
+    /// <summary>
+    /// Draws into pixels in memory, on several cores where the machine has them. Pixels that still hold the frame drawn into them
+    /// last are drawn again only where the picture changed.
+    /// </summary>
+    /// <returns>The rectangles of pixels drawn: none when nothing changed.</returns>
+    public ReadOnlySpan<SKRectI> Draw(PixelBuffer pixels, bool holdsLastFrame)
     {
         Layout.Run(World);
         needsDraw = false;
-        Renderer.Draw(pixels, Viewport);
+        return Renderer.Draw(pixels, Viewport, holdsLastFrame);
     }
 
     public void Invalidate() => needsDraw = true;

@@ -115,14 +115,19 @@ public sealed partial class SceneObject
 
     public bool Contains(Vector2 world) => Bounds.Contains(ToLocal(world));
 
+    /// <summary>Counts the changes to the object's drawing and layout, so that a frame can tell what it must draw again.</summary>
+    internal int Changes { get; private set; }
+
     internal void InvalidateLayout()
     {
+        Changes++;
         if (IsShown)
             Stage.Running?.Layout.Invalidate();
     }
 
     internal void InvalidateDrawing()
     {
+        Changes++;
         if (IsShown)
             Stage.Running?.Invalidate();
     }

@@ -107,6 +107,21 @@ public sealed class Label : Graphic, IMeasurable
         return MathF.Ceiling((natural ??= TextLayout.Natural(current)).Block.MeasuredWidth);
     }
 
+    internal override bool ShowsOnlyItsCopy => true;
+
+    /// <summary>The text's raster may reach past the rectangle by its margin, and past that where the text does not fit.</summary>
+    internal override SKRect Extent(SKRect area)
+    {
+        if (spans.Count == 0)
+            return area;
+
+        // A whole size of the font is more than the margin that Draw gives the raster at any resolution.
+        var (block, margin) = (Shown.Block, Shown.FontSize);
+        var left = Origin.X + (block.MaxWidth is null ? 0 : block.MeasuredPadding.Left) - margin;
+        var ink = SKRect.Create(left, Origin.Y - margin, block.MeasuredWidth + (2 * margin), block.MeasuredHeight + (2 * margin));
+        return SKRect.Union(area, ink);
+    }
+
     protected internal override void Draw(Painter painter, SKRect area)
     {
         if (spans.Count == 0 || Color.A <= 0)

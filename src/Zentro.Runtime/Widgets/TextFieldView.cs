@@ -21,6 +21,8 @@ internal sealed class TextFieldView(TextField source, TextEditor editor) : Graph
 
     private Vector2 Room => Owner.Parent!.Size;
 
+    internal override float? EdgeDepth => null;
+
     public void Refresh()
     {
         // The closing blank gives the caret a place to stand in an empty text and on an empty last line.

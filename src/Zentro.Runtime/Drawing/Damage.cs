@@ -1,0 +1,340 @@
+using SkiaSharp;
+
+namespace Zentro.Runtime;
+
+/// <summary>
+/// Finds the pixels that a frame changes, by what was drawn rather than by what says it changed: every graphic drawn is noted
+/// with what decides its pixels, and each note that is new, gone or different from the last frame's adds its rectangles.
+/// </summary>
+internal sealed class Damage
+{
+    // Beyond this share of the window, one whole frame costs no more than its pieces.
+    private const float MostOfTheWindow = 0.85f;
+
+    // Smoothed edges reach a pixel past the outline.
+    private const int Fringe = 2;
+
+    // How often a rectangle is cut around the opaque graphics over it.
+    private const int Splits = 4;
+
+    private readonly SKRectI[] rectangles = new SKRectI[Bands.MostPieces];
+    private readonly List<SKRectI> covers = [];
+    private Drawn[] now = new Drawn[256];
+    private Drawn[] last = new Drawn[256];
+    private bool[] isKept = new bool[256];
+    private int[] wasAt = new int[256];
+    private bool[] stays = new bool[256];
+    private bool[] isHidden = new bool[256];
+    private Dictionary<Component, int> nowAt = [];
+    private Dictionary<Component, int> lastAt = [];
+    private int nowCount;
+    private int lastCount;
+    private int count;
+
+    public void Begin()
+    {
+        nowCount = 0;
+        nowAt.Clear();
+    }
+
+    /// <summary>
+    /// Notes a graphic drawn, or a smoothed mask about to cut its children: what <paramref name="drawn"/> covers of the rectangle
+    /// <paramref name="area"/> under <paramref name="matrix"/> within the <paramref name="clip"/>, how deep its smoothed outlines
+    /// reach into it, and the rounded rectangle that it fills with opaque colour, if any. Its pixels are taken to stay as they
+    /// were while <paramref name="look"/> stays, with its alpha, size and clip.
+    /// </summary>
+    public void Note(
+        Component drawn, Matrix3x2 matrix, Matrix3x2 look, float alpha, SKRect area, SKRect extent, float? edgeDepth, SKRectI clip,
+        (SKRect Area, float Radius)? solid = null)
+    {
+        if (nowCount == now.Length)
+        {
+            Array.Resize(ref now, nowCount * 2);
+            Array.Resize(ref wasAt, nowCount * 2);
+            Array.Resize(ref stays, nowCount * 2);
+            Array.Resize(ref isHidden, nowCount * 2);
+        }
+
+        var bounds = Bounds(extent, matrix);
+        bounds.Inflate(Fringe, Fringe);
+        bounds.Intersect(clip);
+        var isUpright = matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+        var (across, down) = (SKRectI.Empty, SKRectI.Empty);
+        if (edgeDepth is { } depth && isUpright)
+        {
+            // Cut across anywhere but at its rounded corners, an outline comes out as drawn whole.
+            (across, down) = depth <= 0
+                ? (bounds, bounds)
+                : (Tall(Inside(area.Left + depth, area.Right - depth, area.Top, area.Bottom, matrix), bounds),
+                    Wide(Inside(area.Left, area.Right, area.Top + depth, area.Bottom - depth, matrix), bounds));
+        }
+
+        var (wide, tall) = (SKRectI.Empty, SKRectI.Empty);
+        if (solid is var (face, radius) && isUpright && alpha >= 1)
+        {
+            // The pixels wholly inside a rounded rectangle take its colour alone.
+            (wide, tall) = (Inside(face.Left + radius, face.Right - radius, face.Top, face.Bottom, matrix),
+                Inside(face.Left, face.Right, face.Top + radius, face.Bottom - radius, matrix));
+            (wide, tall) = (SKRectI.Intersect(wide, clip), SKRectI.Intersect(tall, clip));
+        }
+
+        nowAt[drawn] = nowCount;
+        now[nowCount++] = new Drawn(drawn, new Look(drawn.Owner.Changes, look, alpha, area.Size, clip), bounds, across, down, wide, tall);
+    }
+
+    /// <summary>
+    /// The rectangles of <paramref name="whole"/> that differ from the last frame noted, or all of it when the pixels do not hold
+    /// that frame. From now on this frame is the last.
+    /// </summary>
+    public ReadOnlySpan<SKRectI> Compare(SKRectI whole, bool holdsLastFrame)
+    {
+        count = 0;
+        if (holdsLastFrame && !Find())
+            Add(whole);
+        if (count > 0)
+            TakeInWholeOutlines();
+
+        (now, last) = (last, now);
+        (nowAt, lastAt) = (lastAt, nowAt);
+        lastCount = nowCount;
+        if (!holdsLastFrame || Area() > whole.Width * (long)whole.Height * MostOfTheWindow)
+            (rectangles[0], count) = (whole, 1);
+        return rectangles.AsSpan(0, count);
+    }
+
+    /// <returns>False when the graphics that stay are drawn in another order.</returns>
+    private bool Find()
+    {
+        if (isKept.Length < lastCount)
+            isKept = new bool[last.Length];
+        Array.Clear(isKept, 0, lastCount);
+
+        var previous = -1;
+        for (var i = 0; i < nowCount; i++)
+        {
+            var at = lastAt.GetValueOrDefault(now[i].Source, -1);
+            if (at < 0)
+            {
+                (wasAt[i], stays[i]) = (-1, false);
+                continue;
+            }
+
+            if (at < previous)
+                return false;
+            previous = at;
+            isKept[at] = true;
+            (wasAt[i], stays[i]) = (at, last[at].Look == now[i].Look);
+        }
+
+        for (var i = 0; i < nowCount; i++)
+        {
+            if (wasAt[i] >= 0 && !stays[i])
+                Reveal(last[wasAt[i]].Bounds, i + 1, wasAt[i], Splits);
+            if (!stays[i])
+                Reveal(now[i].Bounds, i + 1, wasAt[i], Splits);
+        }
+
+        for (var i = 0; i < lastCount; i++)
+        {
+            if (!isKept[i])
+                Reveal(last[i].Bounds, 0, i, Splits);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Adds the rectangle where it shows: the parts that lie under an opaque graphic drawn later in both frames and the same in
+    /// both are left out, since their pixels stay. Covers are looked for from <paramref name="from"/> on in this frame, among those
+    /// drawn after <paramref name="lastIndex"/> in the last frame.
+    /// </summary>
+    private void Reveal(SKRectI rectangle, int from, int lastIndex, int splits)
+    {
+        for (var j = from; j < nowCount && splits > 0; j++)
+        {
+            if (!stays[j] || wasAt[j] <= lastIndex)
+                continue;
+
+            foreach (var cover in (ReadOnlySpan<SKRectI>)[now[j].Wide, now[j].Tall])
+            {
+                if (cover.Contains(rectangle))
+                    return;
+
+                var (spansRows, spansColumns) = (cover.Top <= rectangle.Top && cover.Bottom >= rectangle.Bottom,
+                    cover.Left <= rectangle.Left && cover.Right >= rectangle.Right);
+                var crosses = SKRectI.Intersect(cover, rectangle) is { Width: > 0, Height: > 0 };
+                if (crosses && spansRows)
+                {
+                    Reveal(rectangle with { Right = cover.Left }, from, lastIndex, splits - 1);
+                    Reveal(rectangle with { Left = cover.Right }, from, lastIndex, splits - 1);
+                    return;
+                }
+
+                if (crosses && spansColumns)
+                {
+                    Reveal(rectangle with { Bottom = cover.Top }, from, lastIndex, splits - 1);
+                    Reveal(rectangle with { Top = cover.Bottom }, from, lastIndex, splits - 1);
+                    return;
+                }
+            }
+        }
+
+        Add(rectangle);
+    }
+
+    /// <summary>Widens the damage until it cuts across no smoothed outline that the frame shows.</summary>
+    private void TakeInWholeOutlines()
+    {
+        FindHidden();
+        for (var grew = true; grew;)
+        {
+            grew = false;
+            for (var i = 0; i < nowCount && !grew; i++)
+            {
+                if (!isHidden[i] && IsCutAcross(now[i]))
+                {
+                    Add(now[i].Bounds);
+                    grew = true;
+                }
+            }
+        }
+    }
+
+    /// <summary>Marks the graphics that an opaque one drawn after them hides whole, whose outlines therefore never show.</summary>
+    private void FindHidden()
+    {
+        covers.Clear();
+        for (var i = nowCount - 1; i >= 0; i--)
+        {
+            var bounds = now[i].Bounds;
+            isHidden[i] = false;
+            foreach (var cover in covers)
+                isHidden[i] |= cover.Contains(bounds);
+
+            foreach (var cover in (ReadOnlySpan<SKRectI>)[now[i].Wide, now[i].Tall])
+            {
+                if (cover.Width > 0 && cover.Height > 0)
+                    covers.Add(cover);
+            }
+        }
+    }
+
+    private bool IsCutAcross(in Drawn drawn)
+    {
+        var cut = false;
+        for (var i = 0; i < count; i++)
+        {
+            var piece = SKRectI.Intersect(rectangles[i], drawn.Bounds);
+            if (piece.IsEmpty)
+                continue;
+            if (piece == drawn.Bounds)
+                return false;
+            cut |= !drawn.Across.Contains(piece) && !drawn.Down.Contains(piece);
+        }
+
+        return cut;
+    }
+
+    /// <summary>The graphic of the last frame noted that was drawn last over the pixel, for a test that finds one out of place.</summary>
+    public Component? TopmostAt(SKPointI pixel)
+    {
+        for (var i = lastCount - 1; i >= 0; i--)
+        {
+            if (last[i].Bounds.Contains(pixel))
+                return last[i].Source;
+        }
+
+        return null;
+    }
+
+    private void Add(SKRectI rectangle)
+    {
+        if (rectangle.IsEmpty)
+            return;
+
+        for (var i = 0; i < count; i++)
+        {
+            if (Touches(rectangles[i], rectangle))
+            {
+                // The union may now reach others, so it goes in afresh.
+                var union = SKRectI.Union(rectangles[i], rectangle);
+                rectangles[i] = rectangles[--count];
+                Add(union);
+                return;
+            }
+        }
+
+        if (count < Bands.MostPieces)
+        {
+            rectangles[count++] = rectangle;
+            return;
+        }
+
+        var cheapest = 0;
+        for (var i = 1; i < count; i++)
+        {
+            if (Growth(rectangles[i], rectangle) < Growth(rectangles[cheapest], rectangle))
+                cheapest = i;
+        }
+
+        var joined = SKRectI.Union(rectangles[cheapest], rectangle);
+        rectangles[cheapest] = rectangles[--count];
+        Add(joined);
+    }
+
+    private long Area()
+    {
+        var area = 0L;
+        for (var i = 0; i < count; i++)
+            area += rectangles[i].Width * (long)rectangles[i].Height;
+        return area;
+    }
+
+    private static bool Touches(SKRectI one, SKRectI other) =>
+        one.Left <= other.Right && other.Left <= one.Right && one.Top <= other.Bottom && other.Top <= one.Bottom;
+
+    private static long Growth(SKRectI one, SKRectI other)
+    {
+        var union = SKRectI.Union(one, other);
+        return (union.Width * (long)union.Height) - (one.Width * (long)one.Height);
+    }
+
+    /// <summary>The whole pixels inside the rectangle, less a pixel's fringe of smoothing on each side.</summary>
+    private static SKRectI Inside(float left, float right, float top, float bottom, Matrix3x2 matrix)
+    {
+        if (right <= left || bottom <= top)
+            return SKRectI.Empty;
+
+        var (a, b) = (Corner(left, top, matrix), Corner(right, bottom, matrix));
+        var inside = SKRectI.Floor(new SKRect(a.X, a.Y, b.X, b.Y), inwards: true);
+        inside.Inflate(-Fringe, -Fringe);
+        return inside is { Width: > 0, Height: > 0 } ? inside : SKRectI.Empty;
+    }
+
+    /// <summary>The columns of the band, through every row of the bounds.</summary>
+    private static SKRectI Tall(SKRectI band, SKRectI bounds) =>
+        band.Width > 0 ? band with { Top = bounds.Top, Bottom = bounds.Bottom } : SKRectI.Empty;
+
+    /// <summary>The rows of the band, through every column of the bounds.</summary>
+    private static SKRectI Wide(SKRectI band, SKRectI bounds) =>
+        band.Height > 0 ? band with { Left = bounds.Left, Right = bounds.Right } : SKRectI.Empty;
+
+    private static SKRectI Bounds(SKRect area, Matrix3x2 matrix)
+    {
+        var (a, b) = (Corner(area.Left, area.Top, matrix), Corner(area.Right, area.Top, matrix));
+        var (c, d) = (Corner(area.Left, area.Bottom, matrix), Corner(area.Right, area.Bottom, matrix));
+        var (min, max) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        return SKRectI.Ceiling(new SKRect(min.X, min.Y, max.X, max.Y), outwards: true);
+    }
+
+    private static Vector2 Corner(float x, float y, Matrix3x2 matrix) => Vector2.Transform(new Vector2(x, y), matrix);
+
+    /// <summary>
+    /// One graphic in one frame: where it draws, the two bands of that which a cut leaves alike, and the two of its opaque body.
+    /// </summary>
+    private readonly record struct Drawn(
+        Component Source, Look Look, SKRectI Bounds, SKRectI Across, SKRectI Down, SKRectI Wide, SKRectI Tall);
+
+    /// <summary>What decides the pixels of one graphic.</summary>
+    private readonly record struct Look(int Changes, Matrix3x2 Matrix, float Alpha, SKSize Size, SKRectI Clip);
+}

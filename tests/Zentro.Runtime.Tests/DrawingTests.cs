@@ -1,0 +1,88 @@
+namespace Zentro.Runtime.Tests;
+
+/// <summary>A raster window draws only what changed since the last frame; the frame must come out as if drawn whole.</summary>
+public sealed class DrawingTests
+{
+    private static readonly (int InPart, int Whole) InPart = (1, 0), Whole = (0, 1), Nothing = (0, 0);
+
+    private static readonly Dictionary<string, (Action<Fixture> Change, (int InPart, int Whole) Frames)> Changes = new()
+    {
+        ["a fade"] = (scene => scene.Holder.Alpha = 0.6f, InPart),
+        ["a colour"] = (scene => scene.Face.Color = Color.Rgb(0xEE5D5D), InPart),
+        ["a move by part of a pixel"] = (scene => scene.Holder.Offset += new Vector2(0.3f, -0.4f), InPart),
+        ["a turn"] = (scene => scene.Holder.Rotation = 7, InPart),
+        ["a shrink"] = (scene => scene.Holder.Scale = new Vector2(0.95f), InPart),
+        ["a fill"] = (scene => scene.Face.FillAmount = 0.4f, InPart),
+        ["a text"] = (scene => scene.Text.Text = "Go on", InPart),
+        ["a hidden object"] = (scene => scene.Holder.Active = false, InPart),
+        ["a scroll under a round mask"] = (scene => scene.Content.Offset += new Vector2(0, 13), InPart),
+        ["a change of order"] = (scene => scene.Holder.SendToBack(), Whole),
+        ["a colour under an opaque card"] = (scene => scene.Under.Color = Color.Rgb(0xEE5D5D), Nothing),
+        ["a move from under an opaque card"] = (scene => scene.Under.Owner.Offset += new Vector2(150, 0), InPart),
+        ["the opaque card fading"] = (scene => scene.Lid.Color = scene.Lid.Color.WithAlpha(0.9f), InPart),
+        ["a square mask widening"] = (scene => scene.Frame.Width += 120, InPart),
+    };
+
+    public static TheoryData<string> Kinds => [.. Changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_frame_drawn_in_part_is_the_frame_drawn_whole(string kind)
+    {
+        using var stage = TestStage.Start(options => options.ChecksDrawing = true);
+        var scene = new Fixture();
+        stage.Show(scene.Root);
+        stage.Step(2);
+        var before = stage.Drawing!.Frames;
+
+        Changes[kind].Change(scene);
+        stage.Step(2);
+
+        var (inPart, whole) = (stage.Drawing.Frames.InPart - before.InPart, stage.Drawing.Frames.Whole - before.Whole);
+        Assert.Equal(Changes[kind].Frames, (inPart, whole));
+    }
+
+    private sealed class Fixture
+    {
+        private static readonly TextStyle Style = new("Noto Sans", 30);
+
+        public Fixture()
+        {
+            Root = new SceneObject("Scene").Containing(
+                new SceneObject("Back").With(new Shape { Color = Color.Rgb(0x2D5081) }),
+                new SceneObject("Other").Sized(300, 200).At(-120, 40).With(new Shape { Color = Color.Rgb(0x9B59D0), Radius = 40 }),
+                // The changes that reach the card's graphics only through their matrix and their alpha are made to its holder.
+                new SceneObject("Holder").Keep(out var holder).Containing(new SceneObject("Card").Sized(320, 180).At(60.4f, -20.7f)
+                    .With(new Shape { Color = Color.Rgb(0xFDBB11), Radius = 30, Lip = 10 }.Keep(out var face))
+                    .Containing(new SceneObject("Text").With(new Label { Style = Style, Text = "Ready?" }.Keep(out var text)))),
+                new SceneObject("Window").Sized(260).At(-400, -150).Masked(36).Containing(
+                    new SceneObject("Content").Sized(200, 500).Keep(out var content).Containing(
+                        new SceneObject("Stripe").Sized(200, 60).At(0, 100).With(new Shape { Color = Color.Rgb(0x2FB36B), Radius = 12 }))),
+                new SceneObject("Under").Sized(120, 80).At(420, 200)
+                    .With(new Shape { Color = Color.Rgb(0x2FB36B), Radius = 20 }.Keep(out var under)),
+                new SceneObject("Lid").Sized(260, 200).At(430, 210)
+                    .With(new Shape { Color = Color.Rgb(0x385F96), Radius = 30 }.Keep(out var lid)),
+                // Widened from its left edge, the frame moves neither child: the bar only grows, the strip is only cut less.
+                new SceneObject("Frame").Sized(200, 120).At(Anchor.TopLeft, 40, -40).Masked().Keep(out var frame).Containing(
+                    new SceneObject("Bar").Tall(50).At(Anchor.TopLeft).With(new Shape { Color = Color.Rgb(0xEE5D5D), Radius = 16 }),
+                    new SceneObject("Strip").Sized(500, 40).At(Anchor.TopLeft, 0, -70).With(new Shape { Color = Color.Rgb(0xFDBB11) })));
+            (Holder, Face, Text, Content, Under, Lid, Frame) = (holder, face, text, content, under, lid, frame);
+        }
+
+        public SceneObject Root { get; }
+
+        public SceneObject Holder { get; }
+
+        public Shape Face { get; }
+
+        public Label Text { get; }
+
+        public SceneObject Content { get; }
+
+        public Shape Under { get; }
+
+        public Shape Lid { get; }
+
+        public SceneObject Frame { get; }
+    }
+}
