@@ -42,59 +42,54 @@ public sealed class WindowTests
     [InlineData(false)]
     public void A_quick_click_counts_once_with_a_window_manager_and_without(bool isManaged)
     {
-        const uint Yellow = 0xFDBB11, SettingsYellow = 0xEFA511, ButtonBlue = 0x4E7AB8, PageBlue = 0x2D5081, CardBlue = 0x2A9FD6;
-        const int Held = 50;
+        const uint CardBlue = 0x2A9FD6;
         using var display = new VirtualDisplay(1600, 1000);
         using var manager = isManaged ? new WindowManager(display) : null;
-        using var app = new AppProcess(Executable, display, ["--size", "1366x768", "--dev"], folder =>
-        {
-            File.WriteAllText(Path.Combine(folder, "appsettings.json"), """{ "Graphics": { "Surface": "raster" } }""");
-            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "AppSounds": 1, "HandSettings": "Right" }""");
-        });
-        app.WaitUntil(() => display.WindowGeometry("ZentroSkirmo") is not null);
-        var (left, top) = display.WindowOrigin(app.Process);
-
-        app.WaitUntil(() => Colour(683, 575) == Yellow);
-        Click(683, 575, Held);
-        app.WaitUntil(() => Colour(1275, 66) == SettingsYellow);
-        Click(1300, 66, Held);
-        app.WaitUntil(IsSettingsPageAtRest);
+        using var app = StartOnTheSettings(display, out var settings);
 
         // The steering page puts its left hand where its button was.
-        Click(443, 534);
-        app.WaitUntil(() => app.HasPrinted("Set hand settings to Right") && !IsSettingsPageAtRest());
-        Click(235, 222, Held);
-        app.WaitUntil(IsSettingsPageAtRest);
+        settings.Click(443, 534);
+        app.WaitUntil(() => app.HasPrinted("Set hand settings to Right") && !settings.IsAtRest());
+        settings.Click(235, 222, Held);
+        app.WaitUntil(settings.IsAtRest);
 
-        Click(443, 424);
-        app.WaitUntil(() => Colour(360, 345) == CardBlue);
+        settings.Click(443, 424);
+        app.WaitUntil(() => settings.Colour(360, 345) == CardBlue);
         for (var clicks = 1; clicks <= 3; clicks++)
         {
-            Click(503, 495);
-            app.WaitUntil(() => AppSoundsReports().Count >= clicks);
+            settings.Click(503, 495);
+            app.WaitUntil(() => AppSoundsReports(app).Count >= clicks);
         }
 
-        // The robot's sounds are reported after whatever the clicks before them did.
-        Click(863, 495, Held);
-        app.WaitUntil(() => app.HasPrinted("nameOfEvent = ZentroSounds"));
-
-        var preferences = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")))!;
-        Assert.Equal(["False", "True", "False"], AppSoundsReports());
+        var preferences = AfterTheRobotSoundsClick(app, settings);
+        Assert.Equal(["False", "True", "False"], AppSoundsReports(app));
         Assert.Equal((0, "Right"), ((int?)preferences["AppSounds"], (string?)preferences["HandSettings"]));
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+    }
 
-        uint Colour(int x, int y) => display.PixelAt(left + x, top + y);
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Quick_and_triple_clicks_count_right_while_the_processors_are_busy(bool isManaged)
+    {
+        const int QuickClicks = 10, TripleClicks = 4;
+        const uint CardBlue = 0x2A9FD6;
+        using var display = new VirtualDisplay(1600, 1000);
+        using var manager = isManaged ? new WindowManager(display) : null;
+        using var app = StartOnTheSettings(display, out var settings);
+        settings.Click(443, 424);
+        app.WaitUntil(() => settings.Colour(360, 345) == CardBlue);
 
-        // The heading, and the top edge of the first button where the sheet stops; the other buttons pass that edge as it slides up.
-        bool IsSettingsPageAtRest() => (Colour(300, 123), Colour(300, 378), Colour(300, 379)) == (ButtonBlue, PageBlue, ButtonBlue);
-
-        void Click(int x, int y, int holdMilliseconds = 0) => display.Click(left + x, top + y, holdMilliseconds);
-
-        List<string> AppSoundsReports()
+        int[] clicks = [.. Enumerable.Repeat(1, QuickClicks), .. Enumerable.Repeat(3, TripleClicks)];
+        using (new BusyProcessors())
         {
-            const string Report = "nameOfEvent = AppSounds ,parameter = ";
-            return [.. app.Output.Where(line => line.Contains(Report)).Select(line => line[(line.IndexOf(Report) + Report.Length)..])];
+            foreach (var times in clicks)
+                settings.Clicks(503, 495, times);
+            AfterTheRobotSoundsClick(app, settings);
         }
+
+        Assert.Equal(Enumerable.Range(1, clicks.Sum()).Select(turn => $"{turn % 2 == 0}"), AppSoundsReports(app));
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
     }
 
     [Theory]
@@ -138,6 +133,42 @@ public sealed class WindowTests
 
         Assert.Equal(exitCode, app.WaitForExit());
         Assert.Contains(hint, Assert.Single(app.Errors));
+    }
+
+    private const int Held = 50;
+
+    /// <summary>Opens the settings tab of the user panel, with the application's sounds on and the right hand chosen.</summary>
+    private static AppProcess StartOnTheSettings(VirtualDisplay display, out WindowSpot settings)
+    {
+        const uint Yellow = 0xFDBB11, SettingsYellow = 0xEFA511;
+        var app = new AppProcess(Executable, display, ["--size", "1366x768", "--dev"], folder =>
+        {
+            File.WriteAllText(Path.Combine(folder, "appsettings.json"), """{ "Graphics": { "Surface": "raster" } }""");
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "AppSounds": 1, "HandSettings": "Right" }""");
+        });
+        app.WaitUntil(() => display.WindowGeometry("ZentroSkirmo") is not null);
+        var spot = settings = new WindowSpot(display, display.WindowOrigin(app.Process));
+
+        app.WaitUntil(() => spot.Colour(683, 575) == Yellow);
+        spot.Click(683, 575, Held);
+        app.WaitUntil(() => spot.Colour(1275, 66) == SettingsYellow);
+        spot.Click(1300, 66, Held);
+        app.WaitUntil(spot.IsAtRest);
+        return app;
+    }
+
+    /// <returns>The preferences once the robot's sounds are reported, after whatever the clicks before them did.</returns>
+    private static JsonNode AfterTheRobotSoundsClick(AppProcess app, WindowSpot settings)
+    {
+        settings.Click(863, 495, Held);
+        app.WaitUntil(() => app.HasPrinted("nameOfEvent = ZentroSounds"));
+        return JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")))!;
+    }
+
+    private static List<string> AppSoundsReports(AppProcess app)
+    {
+        const string Report = "nameOfEvent = AppSounds ,parameter = ";
+        return [.. app.Output.Where(line => line.Contains(Report)).Select(line => line[(line.IndexOf(Report) + Report.Length)..])];
     }
 
     private static AppProcess StartOnTheRuler(VirtualDisplay display, string surface) =>

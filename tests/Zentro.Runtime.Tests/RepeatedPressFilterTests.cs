@@ -2,35 +2,58 @@ namespace Zentro.Runtime.Tests;
 
 public sealed class RepeatedPressFilterTests
 {
-    // A press (P) or release (R), the window pixel, and the system's time in nanoseconds, as the window gets xdotool's clicks.
+    private const int Mouse = 4, Pointer = 2;
+
+    // A press (P) or release (R) handed over by the mouse (4) or the pointer (2), and the X server's time of the push in
+    // milliseconds, as the window got xdotool's clicks; where the computer was busy, how late the pointer's copy was read.
     [Theory]
-    [InlineData("quick click, doubled", "P 699,378 8509385328 R 699,378 8509507427 P 699,378 8509607800 R 699,378 8509627852", "PR")]
-    [InlineData("held for 50 ms", "P 699,378 9609353675 R 699,378 9659348874", "PR")]
+    [InlineData("quick click under a window manager", "P4 396740 R4 396740 P2 396740 R2 396740", "PR")]
+    [InlineData("quick click without one", "P4 440885 P2 440885 R4 440886 R2 440886", "PR")]
+    [InlineData("held for 50 ms", "P4 411107 P2 411107 R4 411159 R2 411159", "PR")]
+    [InlineData("busy, pressed for 7 ms", "P4 501721 R4 501728 P2 501721 R2 501728", "PR")]
+    [InlineData("busy, copy read 35 ms late", "P4 497141 R4 497141 P2 497141 R2 497141", "PR")]
     [InlineData(
-        "double click 40 ms apart, each doubled",
-        "P 699,378 10676045581 R 699,378 10676188933 P 699,378 10676288663 R 699,378 10676312339 " +
-        "P 699,378 10716383375 R 699,378 10716509396 P 699,378 10716620634 R 699,378 10716640870",
+        "busy, double click, second copy read 63 ms late",
+        "P4 515265 R4 515265 P2 515265 R2 515265 P4 515306 R4 515306 P2 515306 R2 515306",
         "PRPR")]
-    [InlineData("double click 33 ms apart", "P 700,400 10638050650 R 700,400 10638202845 P 700,400 10671407581 R 700,400 10671528662", "PRPR")]
-    [InlineData("next press elsewhere", "P 699,378 8509385328 R 699,378 8509507427 P 720,378 8509607800 R 720,378 8509627852", "PRPR")]
     [InlineData(
-        "repeat without its release",
-        "P 699,378 8509385328 R 699,378 8509507427 P 699,378 8509607800 P 699,378 8609607800 R 699,378 8609707800",
+        "busy, triple click 40 ms apart",
+        "P4 520700 R4 520700 P2 520700 R2 520700 P4 520740 P2 520740 R4 520741 R2 520741 " +
+        "P4 520784 R4 520784 P2 520784 R2 520784",
+        "PRPRPR")]
+    [InlineData(
+        "busy, a person's double click: held 60 ms, 70 ms apart",
+        "P4 2043810 P2 2043810 R4 2043871 R2 2043871 P4 2043944 P2 2043944 R4 2044008 R2 2044008",
         "PRPR")]
-    public void A_press_repeated_at_once_at_the_same_point_is_dropped_with_its_release(string situation, string events, string kept)
+    [InlineData(
+        "two pushes in one millisecond",
+        "P4 2033085 R4 2033085 P4 2033085 R4 2033085 P2 2033085 R2 2033085 P2 2033085 R2 2033085",
+        "PRPR")]
+    [InlineData(
+        "busy, two pushes in one millisecond, handed over in turn",
+        "P4 2046528 R4 2046528 P2 2046528 R2 2046528 P4 2046528 R4 2046528 P2 2046528 R2 2046528",
+        "PRPR")]
+    [InlineData("copy without its release", "P4 396740 R4 396740 P2 396740 P4 397097 R4 397097", "PRPR")]
+    [InlineData("handed over by the pointer alone", "P2 397455 R2 397456", "PR")]
+    public void Each_push_of_the_button_counts_once_through_whichever_device(string situation, string events, string kept)
     {
         var filter = new RepeatedPressFilter();
 
-        var passed = string.Concat(events.Split(' ').Chunk(3).Select(Parse)
-            .Where(e => e.Kind == "P" ? filter.KeepsPress(e.Pixel, e.At) : filter.KeepsRelease(e.Pixel, e.At))
-            .Select(e => e.Kind));
+        var passed = string.Concat(events.Split(' ').Chunk(2).Select(Parse).Where(filter.Keeps).Select(e => e.IsPress ? "P" : "R"));
 
         Assert.True(passed == kept, $"{situation}: {passed}");
     }
 
-    private static (string Kind, Vector2 Pixel, TimeSpan At) Parse(string[] e)
+    [Fact]
+    public void Another_button_or_mouse_at_the_same_millisecond_is_a_push_of_its_own()
     {
-        var point = e[1].Split(',').Select(float.Parse).ToArray();
-        return (e[0], new Vector2(point[0], point[1]), TimeSpan.FromTicks(long.Parse(e[2]) / TimeSpan.NanosecondsPerTick));
+        var filter = new RepeatedPressFilter();
+
+        Assert.True(filter.Keeps(new ButtonDelivery(true, 1, Mouse, Mouse, 396740)));
+        Assert.True(filter.Keeps(new ButtonDelivery(true, 3, Mouse, Mouse, 396740)));
+        Assert.True(filter.Keeps(new ButtonDelivery(true, 1, 6, 6, 396740)));
+        Assert.False(filter.Keeps(new ButtonDelivery(true, 1, 6, Pointer, 396740)));
     }
+
+    private static ButtonDelivery Parse(string[] e) => new(e[0][0] == 'P', 1, Mouse, e[0][1] - '0', ulong.Parse(e[1]));
 }

@@ -10,7 +10,8 @@ public enum ConfirmationMode { WithoutConfirmation, AfterReceived, AfterComplete
 /// The commands of a robot, whatever the link. A command is sent once and at once. Its task completes when the robot confirms,
 /// or fails with a <see cref="TimeoutException"/>. A token is looked at only before sending: cancelling later stops nothing.
 /// A robot that is not connected is sent nothing: a command that would wait fails at once with
-/// <see cref="RobotNotConnectedException"/>, one that would not completes at once.
+/// <see cref="RobotNotConnectedException"/>, one that would not completes at once. Each says so in the log, but the wheel speeds,
+/// which go five times a second while the robot drives.
 /// </summary>
 public abstract class DataSender(Func<bool> isRobotConnected) : IBluetoothPlaySoundAsync, IBluetoothRotateAsync, IBluetoothColorAsync
 {
@@ -64,12 +65,18 @@ public abstract class DataSender(Func<bool> isRobotConnected) : IBluetoothPlaySo
 
     protected bool IsRobotConnected => isRobotConnected();
 
-    /// <summary>What a command that waits gives when the robot is not connected: nothing was sent, so nothing was done.</summary>
-    protected static Task NotConnected(string command)
+    /// <summary>Whether a command for the robot must stay unsent, because no robot is connected. It says so, on every link alike.</summary>
+    protected bool Unsent(string command)
     {
+        if (IsRobotConnected)
+            return false;
+
         Log.Info($"{command} not sent: no robot is connected.");
-        return Task.FromException(new RobotNotConnectedException());
+        return true;
     }
+
+    /// <summary>What an unsent command that would wait gives: nothing was sent, so nothing was done.</summary>
+    protected static Task NotConnected() => Task.FromException(new RobotNotConnectedException());
 }
 
 /// <summary>

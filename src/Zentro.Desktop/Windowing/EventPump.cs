@@ -33,13 +33,13 @@ internal sealed unsafe class EventPump
     private readonly Window window;
     private readonly Stage stage;
     private readonly Dictionary<(SDL_TouchID, SDL_FingerID), int> fingers = [];
-    private readonly RepeatedPressFilter repeats = new();
     private int lastFinger = Pointer.MouseId;
 
     public EventPump(Window window, Stage stage)
     {
         (this.window, this.stage) = (window, stage);
         FitStage();
+        ButtonEchoes.Watch();
     }
 
     public bool IsClosed { get; private set; }
@@ -65,10 +65,10 @@ internal sealed unsafe class EventPump
             case SDL_EVENT_WINDOW_FOCUS_LOST: input.FocusLost(); break;
 
             case SDL_EVENT_MOUSE_MOTION: input.PointerMove(Pointer.MouseId, Pixel(e.motion.x, e.motion.y)); break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN when IsLeft(e.button) && repeats.KeepsPress(Pixel(e.button), Time(e.button)):
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when IsLeft(e.button):
                 input.PointerDown(Pointer.MouseId, Pixel(e.button));
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_UP when IsLeft(e.button) && repeats.KeepsRelease(Pixel(e.button), Time(e.button)):
+            case SDL_EVENT_MOUSE_BUTTON_UP when IsLeft(e.button):
                 input.PointerUp(Pointer.MouseId, Pixel(e.button));
                 break;
             case SDL_EVENT_MOUSE_WHEEL: input.Wheel(Pixel(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y)); break;
@@ -94,8 +94,6 @@ internal sealed unsafe class EventPump
     }
 
     private static bool IsLeft(in SDL_MouseButtonEvent press) => press.Button == SDLButton.SDL_BUTTON_LEFT;
-
-    private static TimeSpan Time(in SDL_MouseButtonEvent press) => TimeSpan.FromTicks((long)(press.timestamp / TimeSpan.NanosecondsPerTick));
 
     private static (SDL_TouchID, SDL_FingerID) Name(in SDL_TouchFingerEvent finger) => (finger.touchID, finger.fingerID);
 

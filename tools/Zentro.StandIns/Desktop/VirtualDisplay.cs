@@ -31,6 +31,10 @@ public sealed class VirtualDisplay : IDisposable
         Run("xdotool", ["mousemove", $"{x}", $"{y}", .. press]);
     }
 
+    /// <summary>Quick clicks 40 ms apart, as a script double or triple clicks.</summary>
+    public void Clicks(int x, int y, int times) =>
+        Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "40", "1");
+
     /// <summary>Holds the button down at one point and lets it go at another.</summary>
     public void Drag(int x, int y, int toX, int toY) =>
         Run("xdotool", "mousemove", $"{x}", $"{y}", "mousedown", "1", "mousemove", $"{toX}", $"{toY}", "mouseup", "1");

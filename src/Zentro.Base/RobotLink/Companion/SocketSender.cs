@@ -53,8 +53,8 @@ public sealed class SocketSender(SocketManager socketManager, Func<bool> isRobot
 
     public override Task EnableIrCommunicationAsync(bool isEnabled)
     {
-        if (!IsRobotConnected)
-            return NotConnected(nameof(EnableIrCommunicationAsync));
+        if (Unsent(nameof(EnableIrCommunicationAsync)))
+            return NotConnected();
 
         Send(new { setIrCommunicationMode = isEnabled ? 1 : 0 });
         return Completion(AnswerWait.IrSwitch);
@@ -68,8 +68,8 @@ public sealed class SocketSender(SocketManager socketManager, Func<bool> isRobot
 
     public override Task SendRenameRecordAction(int recordNumber, byte[] nameBytes)
     {
-        if (!IsRobotConnected)
-            return NotConnected(nameof(SendRenameRecordAction));
+        if (Unsent(nameof(SendRenameRecordAction)))
+            return NotConnected();
 
         SendFrame(GetRenameRecordedAudioFrame(recordNumber, nameBytes));
         return Completion(AnswerWait.Rename);
@@ -80,8 +80,8 @@ public sealed class SocketSender(SocketManager socketManager, Func<bool> isRobot
 
     public override Task GetRobotRecordedSoundNames(Action? successAction, Action? timeoutAction)
     {
-        if (!IsRobotConnected)
-            return NotConnected(nameof(GetRobotRecordedSoundNames)).Then(successAction, timeoutAction);
+        if (Unsent(nameof(GetRobotRecordedSoundNames)))
+            return NotConnected().Then(successAction, timeoutAction);
 
         SendFrame(GetRecordNamesRequestFrame());
         return AnswerWait.SoundNames
@@ -98,7 +98,7 @@ public sealed class SocketSender(SocketManager socketManager, Func<bool> isRobot
 
     public override void StopProgram()
     {
-        if (IsRobotConnected)
+        if (!Unsent(nameof(StopProgram)))
             Send(new { stopProgram = 1 });
     }
 
@@ -122,8 +122,8 @@ public sealed class SocketSender(SocketManager socketManager, Func<bool> isRobot
 
     public override Task SendSoundBytesToRobot(byte[] frame)
     {
-        if (!IsRobotConnected)
-            return NotConnected(nameof(SendSoundBytesToRobot));
+        if (Unsent(nameof(SendSoundBytesToRobot)))
+            return NotConnected();
 
         SendFrame(frame);
         return Task.CompletedTask;
@@ -143,8 +143,8 @@ public sealed class SocketSender(SocketManager socketManager, Func<bool> isRobot
     {
         if (token.IsCancellationRequested)
             return Task.FromCanceled(token);
-        if (!IsRobotConnected)
-            return wait is null ? Task.CompletedTask : NotConnected(command);
+        if (Unsent(command))
+            return wait is null ? Task.CompletedTask : NotConnected();
 
         var id = SendWithNewId(payload);
         return wait is null ? Task.CompletedTask : Completion(wait, completed => completed == id);
@@ -153,8 +153,8 @@ public sealed class SocketSender(SocketManager socketManager, Func<bool> isRobot
     // When the robot itself confirms a frame, the companion product may not know which instruction that was.
     private Task FrameCommand(byte[] frame, AnswerWait wait, [CallerMemberName] string command = "")
     {
-        if (!IsRobotConnected)
-            return NotConnected(command);
+        if (Unsent(command))
+            return NotConnected();
 
         var id = SendFrame(frame);
         return Completion(wait, completed => string.IsNullOrEmpty(completed) || completed == id);

@@ -29,8 +29,13 @@ public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothRecei
     public override Task MoveVerticalAsync(int distance, int speed, CancellationToken token) =>
         Command(GetMoveVerticalFrame(distance, speed), AnswerWait.Drive(distance, speed), token);
 
-    public override Task MoveFreelyAsync(int leftWheelSpeed, int rightWheelSpeed) =>
-        Command(GetMoveFreelyFrame(leftWheelSpeed, rightWheelSpeed), wait: null);
+    public override Task MoveFreelyAsync(int leftWheelSpeed, int rightWheelSpeed)
+    {
+        var frame = GetMoveFreelyFrame(leftWheelSpeed, rightWheelSpeed);
+        if (IsRobotConnected)
+            Write(frame);
+        return Task.CompletedTask;
+    }
 
     public override Task SetZentroColorAsync(ZentroColor color, CancellationToken token, ConfirmationMode confirmationMode) =>
         SetColorAsync(ColorFrameMode.EyesAndAntennas, color, token);
@@ -58,8 +63,8 @@ public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothRecei
 
     public override Task GetRobotRecordedSoundNames(Action? successAction, Action? timeoutAction)
     {
-        if (!IsRobotConnected)
-            return NotConnected(nameof(GetRobotRecordedSoundNames)).Then(successAction, timeoutAction);
+        if (Unsent(nameof(GetRobotRecordedSoundNames)))
+            return NotConnected().Then(successAction, timeoutAction);
 
         Write(GetRecordNamesRequestFrame());
         return AnswerWait.SoundNames
@@ -86,8 +91,8 @@ public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothRecei
     {
         if (token.IsCancellationRequested)
             return Task.FromCanceled(token);
-        if (!IsRobotConnected)
-            return wait is null ? Task.CompletedTask : NotConnected(command);
+        if (Unsent(command))
+            return wait is null ? Task.CompletedTask : NotConnected();
 
         Write(frame);
         return wait?.For(

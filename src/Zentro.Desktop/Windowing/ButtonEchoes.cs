@@ -1,0 +1,73 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Zentro.Desktop.Windowing;
+
+/// <summary>Keeps the X server's second delivery of a mouse button's push from reaching the window's events.</summary>
+/// <remarks>
+/// SDL's events name neither the device that handed a push over nor the time at which the server saw it: they carry the time
+/// at which they were read, which a busy computer stretches as far as the window manager is late. So the server's own event
+/// is looked at, before SDL makes one of its own from it.
+/// </remarks>
+internal static unsafe class ButtonEchoes
+{
+    // The X protocol's numbers for an extension's event, and the input extension's for a button's press and release.
+    private const int GenericEvent = 35, ButtonPress = 4, ButtonRelease = 5;
+
+    // The wheel's steps (buttons 4 to 7) are left as SDL takes them.
+    private const int LastClickingButton = 3;
+
+    private static readonly RepeatedPressFilter Pushes = new();
+    private static int inputExtension = -1;
+
+    public static void Watch() => SDL_SetX11EventHook(&OnServerEvent, 0);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool OnServerEvent(nint context, nint serverEvent)
+    {
+        var cookie = (EventCookie*)serverEvent;
+        if (cookie->Head.Type != GenericEvent || cookie->Data == 0 || cookie->Head.Kind is not (ButtonPress or ButtonRelease))
+            return true;
+        if (inputExtension < 0 && !XQueryExtension(cookie->Head.Display, "XInputExtension", out inputExtension, out _, out _))
+            inputExtension = 0;
+
+        var push = (DeviceEvent*)cookie->Data;
+        return cookie->Head.Extension != inputExtension || push->Button is < 1 or > LastClickingButton ||
+            Pushes.Keeps(new ButtonDelivery(cookie->Head.Kind == ButtonPress, push->Button, push->Source, push->Device, (ulong)push->Time));
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern bool XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
+
+    // The head of every event that an extension of the protocol defines, as the X library lays it out.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ExtensionEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SentByClient;
+        public nint Display;
+        public int Extension;
+        public int Kind;
+    }
+
+    // Such an event as it comes off the wire, its data read already.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public ExtensionEvent Head;
+        public uint Cookie;
+        public nint Data;
+    }
+
+    // The input extension's event of a device, up to the button that it names.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DeviceEvent
+    {
+        public ExtensionEvent Head;
+        public nuint Time;
+        public int Device;
+        public int Source;
+        public int Button;
+    }
+}
