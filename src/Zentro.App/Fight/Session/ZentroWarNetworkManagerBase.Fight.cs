@@ -10,6 +10,12 @@ internal sealed partial class ZentroWarNetworkManagerBase
 {
     private const int NoEffectSlot = -1;
 
+    private static readonly Dictionary<ShotReturn, string> RefusalOf = new()
+    {
+        [ShotReturn.NeverFired] = "this player has fired no such skill lately",
+        [ShotReturn.CameBackAlready] = "this player's shot of that skill has come back already",
+    };
+
     public void SendHealthLossMessage(float health) => SendHealth(health, isReduce: true);
 
     public void SendHealthGainMessage(float health) => SendHealth(health, isReduce: false);
@@ -106,10 +112,11 @@ internal sealed partial class ZentroWarNetworkManagerBase
         if (skill.Username != ZentroName)
             return;
 
-        if (shots.TakeBack(skill.Skill))
+        var found = shots.TakeBack(skill.Skill);
+        if (found == ShotReturn.CameBack)
             ReflectedSkillReceived?.Invoke(skill);
         else
-            Refuse(ReflectedSkillMessage, skill.SenderConnectionId, skill.Skill);
+            Refuse(ReflectedSkillMessage, skill.SenderConnectionId, skill.Skill, RefusalOf[found]);
     }
 
     private void ReceiveMiss(int connection, ZentroWarMissMessage miss)
@@ -117,9 +124,9 @@ internal sealed partial class ZentroWarNetworkManagerBase
         if (shots.HasFiredLately(miss.Skill))
             MissInfoReceived?.Invoke(miss.Skill);
         else
-            Refuse(MissInfoMessage, connection, miss.Skill);
+            Refuse(MissInfoMessage, connection, miss.Skill, RefusalOf[ShotReturn.NeverFired]);
     }
 
-    private void Refuse(ushort id, int connection, ZentroSkillType skill) =>
-        client!.Handlers.Refusals.Refuse(Source, $"message {id}", connection, "this player has fired no such skill lately", $"{skill}");
+    private void Refuse(ushort id, int connection, ZentroSkillType skill, string reason) =>
+        client!.Handlers.Refusals.Refuse(Source, $"message {id}", connection, reason, $"{skill}");
 }

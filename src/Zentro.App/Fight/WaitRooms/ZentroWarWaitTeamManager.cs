@@ -13,6 +13,9 @@ internal sealed class ZentroWarWaitTeamManager : ZentroWarWaitBase
 {
     private ZentroWarTeamStatus teamStatus;
 
+    /// <summary>This player has asked the host for a side, or to change sides, and has not yet heard the answer.</summary>
+    private bool isAsking;
+
     public required List<TeamColumn> Columns { get; init; }
 
     public override void ShowOwnColor()
@@ -70,8 +73,14 @@ internal sealed class ZentroWarWaitTeamManager : ZentroWarWaitBase
 
     private TeamColumn? ColumnOf(string address) => Columns.Find(column => column.SlotOf(address) is not null);
 
+    // A second tap before the host has answered the first, as a quick double tap makes, would ask again, and so
+    // change sides at once: the player would stand on the side that he did not tap.
     private void OnTeamButton(ZentroWarTeamStatus side)
     {
+        if (isAsking)
+            return;
+
+        isAsking = true;
         if (teamStatus != None)
         {
             NetworkManagerBase.SendPlayerChangeSideRequestMessage();
@@ -84,6 +93,7 @@ internal sealed class ZentroWarWaitTeamManager : ZentroWarWaitBase
 
     private void OnJoinSideResult(bool canJoin)
     {
+        isAsking = false;
         if (ColumnOf(teamStatus) is not { } column)
             return;
 
@@ -105,6 +115,8 @@ internal sealed class ZentroWarWaitTeamManager : ZentroWarWaitBase
 
     private void OnPlayerChangedSide(ZentroWarTeamOrderMessage order)
     {
+        if (order.PlayerIp == NetworkManagerBase.PlayerId)
+            isAsking = false;
         if (!order.ChangedSide)
             return;
 

@@ -90,6 +90,37 @@ public sealed class ReflectionTests
     }
 
     [Fact]
+    public void A_refused_reflection_tells_a_shot_that_came_back_already_from_one_never_fired()
+    {
+        using var app = TestApp.Start();
+        var room = TestRoom.InLobby(app, withRobot: true, (int)ElectrostaticTornado).Host(OneVsOne);
+        var theo = room.Join("Theo");
+        room.StartFight();
+
+        app.Tap($"Skills/{ElectrostaticTornado}");
+        room.Sync();
+        SendBack(ElectrostaticTornado);
+        app.Pass(0.5);
+        SendBack(ElectrostaticTornado);
+        SendBack(PlasmaImpulse);
+
+        Assert.Single(theo.Received<ZentroWarHitLogMessage>(HitLogMessage), hit => hit.IsAlive);
+        var refused = $"Dropped message 204 from connection {theo.ConnectionId}: this player";
+        Assert.Equal(
+            [
+                $"{refused}'s shot of that skill has come back already (ElectrostaticTornado).",
+                $"{refused} has fired no such skill lately (PlasmaImpulse).",
+            ],
+            app.Logged.Select(entry => entry.Message).Where(line => line.Contains(refused)).Select(line => line[line.IndexOf(refused)..]));
+
+        void SendBack(ZentroSkillType skill)
+        {
+            theo.SendBack(skill, room.Session.ZentroName, 0);
+            room.Sync();
+        }
+    }
+
+    [Fact]
     public void Two_mirrors_send_a_shot_to_and_fro_until_one_of_them_ends()
     {
         using var app = TestApp.Start();

@@ -133,6 +133,43 @@ public sealed class WaitRoomTests
         Assert.True(room.Session.IsPlayerFromSameTeam(theo.ConnectionId));
     }
 
+    /// <summary>Both taps of a quick double tap reach the room before the host has answered the first.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_double_tap_on_a_side_asks_once_and_the_player_stands_where_he_tapped(bool isHost)
+    {
+        using var app = TestApp.Start();
+        var room = TestRoom.InLobby(app);
+        ScriptedPeer other = isHost ? room.Host(Team).Join("Theo", Left) : room.Visit(Team);
+        int Requests() => other.ReceivedIds().Count(id => id == PlayerChangeSideMessage);
+
+        TapTwiceAtOnce(app, "RightTeam");
+        room.Sync();
+        Assert.Equal(Right, room.Session.PlayersConnected.Single(entry => entry.IpAddress == room.Session.PlayerId).TeamStatus);
+        Assert.Equal(0, Requests());
+
+        TapTwiceAtOnce(app, "LeftTeam");
+        room.Sync();
+        Assert.Equal(1, Requests());
+
+        // Once the answer is in, the next tap asks again.
+        if (!isHost)
+        {
+            other.Send(PlayerChangeSideMessage, new ZentroWarTeamOrderMessage
+            {
+                ChangedSide = true,
+                PlayerIp = room.Session.PlayerId,
+                LeftTeam = [other.Address, room.Session.PlayerId],
+            });
+        }
+
+        room.Sync();
+        app.Tap("RightTeam");
+        room.Sync();
+        Assert.Equal(2, Requests());
+    }
+
     [Fact]
     public void A_robot_that_is_driving_stops_when_the_host_vanishes()
     {
@@ -149,6 +186,18 @@ public sealed class WaitRoomTests
         app.Pass(0.5);
 
         Assert.NotEmpty(room.Robot.WrittenWith(StopCode));
+    }
+
+    private static void TapTwiceAtOnce(TestApp app, string path)
+    {
+        var pixel = Screen.ToPixels(app.WaitUntilStill(path));
+        for (var tap = 0; tap < 2; tap++)
+        {
+            app.Stage.Input.PointerDown(Pointer.MouseId, pixel);
+            app.Stage.Input.PointerUp(Pointer.MouseId, pixel);
+        }
+
+        app.Step();
     }
 
     private static IEnumerable<string> Names(TestApp app, string side) =>
