@@ -93,6 +93,32 @@ public sealed class WindowTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Letters_typed_while_a_frame_is_late_reach_the_field_that_was_clicked(bool isManaged)
+    {
+        const uint DoneYellow = 0xFDBB11;
+        using var display = new VirtualDisplay(1600, 1000);
+        using var manager = isManaged ? new WindowManager(display) : null;
+        using var app = new AppProcess(Executable, display, ["--size", "1366x768", "--dev", "--scene", "ProfileCreationScene"],
+            folder => File.WriteAllText(Path.Combine(folder, "appsettings.json"), """{ "Graphics": { "Surface": "raster" } }"""));
+        app.WaitUntil(() => display.WindowGeometry("ZentroSkirmo") is not null);
+        var creator = new WindowSpot(display, display.WindowOrigin(app.Process));
+        app.WaitUntil(() => creator.Colour(1263, 645) == DoneYellow);
+
+        // The click on the name field and every letter after it wait in the queue until the stopped frame goes on.
+        app.Process.Signal("STOP");
+        creator.Click(295, 667, Held);
+        display.Type("Dee");
+        app.Process.Signal("CONT");
+        creator.Click(1263, 645, Held);
+
+        // A field left empty keeps the creator open and flashes its warning instead.
+        app.WaitUntil(() => app.HasPrinted("Loaded scene ZentroWarLobby"));
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+    }
+
+    [Theory]
     [InlineData(16384, 16384, 1366, 768)]
     [InlineData(1000, 600, 1000, 600)]
     public void The_companion_sizes_the_window_only_within_the_screen(int width, int height, int keptWidth, int keptHeight)

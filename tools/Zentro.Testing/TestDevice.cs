@@ -20,7 +20,6 @@ public sealed class TestDevice : IDevice
     public bool IsNetworkReachable { get; set; } = true;
     public string Clipboard { get; set; } = "";
     public bool KeepsScreenAwake { get; set; }
-    public bool IsEnteringText { get; set; }
 
     public List<Uri> OpenedLinks { get; } = [];
 

@@ -83,12 +83,6 @@ internal sealed unsafe class DesktopDevice(Window window) : IDevice
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
-    public bool IsEnteringText
-    {
-        get => SDL_TextInputActive(window.Handle);
-        set => _ = value ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
-    }
-
     public bool OpenLink(Uri link)
     {
         if (SDL_OpenURL(link.AbsoluteUri))

@@ -44,6 +44,11 @@ internal sealed unsafe class Window : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, Math.Min(width, 480), Math.Min(height, 270));
         SDL_ShowWindow(Handle);
+
+        // Text is reported from the start, and the stage hands it to whichever field has the keyboard when it comes. Were it
+        // reported only once the click on a field had been handled, the letters typed while that frame was late would be lost.
+        if (!SDL_StartTextInput(Handle))
+            Log.Warning($"[Window] Typed text may not reach the text fields: {SDL_GetError()}");
     }
 
     public SDL_Window* Handle { get; }

@@ -33,9 +33,6 @@ public interface IDevice
     string Clipboard { get; set; }
     bool KeepsScreenAwake { get; set; }
 
-    /// <summary>Whether a text field has the keyboard, so that typed text is reported.</summary>
-    bool IsEnteringText { get; set; }
-
     /// <summary>Use <see cref="Application.OpenLink"/>, which checks the address first.</summary>
     bool OpenLink(Uri link);
 

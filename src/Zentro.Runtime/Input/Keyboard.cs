@@ -34,7 +34,6 @@ internal sealed class KeyRouter
                 return;
 
             field = value;
-            Device.Current.IsEnteringText = value is not null;
             previous?.OnFocusChanged(false);
             value?.OnFocusChanged(true);
         }
