@@ -4,7 +4,7 @@ namespace Zentro.EndToEnd;
 
 public sealed class AccountWindowTests
 {
-    private const uint Yellow = 0xFDBB11, AnswerBlue = 0x2A9FD6, NewPlayerGreen = 0x2FB36B;
+    private const uint Yellow = 0xFDBB11, AnswerBlue = 0x2A9FD6, NewPlayerGreen = 0x2FB36B, FieldWhite = 0xFFFFFF;
     private const int Held = 50;
 
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "zentroskirmo");
@@ -123,14 +123,17 @@ public sealed class AccountWindowTests
     {
         (int X, int Y)[] buttons = [(1211, 688), (760, 600)];
         bool IsShown((int X, int Y) button) => window.Colour(button.X, button.Y) == NewPlayerGreen;
-        app.WaitUntil(() => window.Colour(1263, 645) == Yellow || buttons.Any(IsShown));
-        if (window.Colour(1263, 645) != Yellow)
+
+        // The yellow edge of the curtain passes the done button too, while the curtain still covers the name field below it.
+        bool IsCreatorUncovered() => window.Colour(1263, 645) == Yellow && window.Colour(400, 667) == FieldWhite;
+        app.WaitUntil(() => IsCreatorUncovered() || buttons.Any(IsShown));
+        if (!IsCreatorUncovered())
         {
             var (x, y) = buttons.First(IsShown);
             window.Click(x, y, Held);
         }
 
-        app.WaitUntil(() => window.Colour(1263, 645) == Yellow);
+        app.WaitUntil(IsCreatorUncovered);
         window.Click(295, 667, Held);
         window.Display.Type(name);
         window.Click(1263, 645, Held);

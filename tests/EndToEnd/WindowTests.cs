@@ -97,14 +97,14 @@ public sealed class WindowTests
     [InlineData(false)]
     public void Letters_typed_while_a_frame_is_late_reach_the_field_that_was_clicked(bool isManaged)
     {
-        const uint DoneYellow = 0xFDBB11;
+        const uint DoneYellow = 0xFDBB11, FieldWhite = 0xFFFFFF;
         using var display = new VirtualDisplay(1600, 1000);
         using var manager = isManaged ? new WindowManager(display) : null;
         using var app = new AppProcess(Executable, display, ["--size", "1366x768", "--dev", "--scene", "ProfileCreationScene"],
             folder => File.WriteAllText(Path.Combine(folder, "appsettings.json"), """{ "Graphics": { "Surface": "raster" } }"""));
         app.WaitUntil(() => display.WindowGeometry("ZentroSkirmo") is not null);
         var creator = new WindowSpot(display, display.WindowOrigin(app.Process));
-        app.WaitUntil(() => creator.Colour(1263, 645) == DoneYellow);
+        app.WaitUntil(() => (creator.Colour(1263, 645), creator.Colour(400, 667)) == (DoneYellow, FieldWhite));
 
         // The click on the name field and every letter after it wait in the queue until the stopped frame goes on.
         app.Process.Signal("STOP");
