@@ -16,8 +16,11 @@ to_run=(
   libxi6
   libxrandr2
 )
+# Wayland's client libraries are a desktop's: a launch without a display is tried with them present.
 to_test=(
   dbus-daemon
+  libwayland-cursor0
+  libwayland-egl1
   openbox
   xdotool
   xvfb

@@ -161,6 +161,28 @@ public sealed class WindowTests
         Assert.Contains(hint, Assert.Single(app.Errors));
     }
 
+    // Wayland's library, which a desktop brings, is tried when no X display answers; it has a complaint of its own about
+    // a runtime folder that is not set.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_launch_without_a_display_says_so_in_one_line_with_or_without_a_runtime_folder(bool runtimeFolder)
+    {
+        var folder = Directory.CreateTempSubdirectory("zentro-runtime-");
+        try
+        {
+            using var app = new AppProcess(Executable, display: null, [],
+                environment: new Dictionary<string, string?> { ["XDG_RUNTIME_DIR"] = runtimeFolder ? folder.FullName : null });
+
+            Assert.Equal(1, app.WaitForExit());
+            Assert.Contains("no display", Assert.Single(app.Errors));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private const int Held = 50;
 
     /// <summary>Opens the settings tab of the user panel, with the application's sounds on and the right hand chosen.</summary>

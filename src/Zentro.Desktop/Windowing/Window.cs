@@ -125,12 +125,19 @@ internal sealed unsafe class Window : IDisposable
         foreach (var (name, value) in Hints)
             SDL_SetHint(name, value);
 
-        // Left to itself, SDL falls back to a driver that shows nothing, and the application would run unseen.
+        // Left to itself, SDL falls back to a driver that shows nothing, and the application would run unseen. Wayland's
+        // library complains on the terminal of a display that cannot be named, before the one line that says why nothing opens.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint("SDL_VIDEO_DRIVER", "x11,wayland");
+            SDL_SetHint("SDL_VIDEO_DRIVER", WaylandCanBeNamed() ? "x11,wayland" : "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"There is no display to open a window on ({SDL_GetError()}).");
     }
+
+    // A Wayland display is a socket handed over, a path, or a name in the user's runtime folder.
+    private static bool WaylandCanBeNamed() =>
+        Environment.GetEnvironmentVariable("WAYLAND_SOCKET") is { Length: > 0 }
+        || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is ['/', ..]
+        || Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is ['/', ..];
 
     private static (int, int) ComfortableSize()
     {

@@ -13,9 +13,10 @@ public sealed class AppProcess : IDisposable
 
     /// <param name="prepare">Gets the data folder before the program starts.</param>
     /// <param name="settings">Settings such as "Network:Address", which override those here.</param>
+    /// <param name="environment">Variables to set, or with no value to leave out, after those here.</param>
     public AppProcess(
         string executable, VirtualDisplay? display, string[] arguments, Action<string>? prepare = null,
-        IReadOnlyDictionary<string, string>? settings = null)
+        IReadOnlyDictionary<string, string>? settings = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
         prepare?.Invoke(DataFolder);
 
@@ -36,6 +37,14 @@ public sealed class AppProcess : IDisposable
         };
         foreach (var (key, value) in settings ?? new Dictionary<string, string>())
             start.Environment[$"ZENTRO_{key.Replace(":", "__")}"] = value;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+
         Process = Process.Start(start)!;
         Process.OutputDataReceived += (_, line) => Keep(output, line.Data);
         Process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
