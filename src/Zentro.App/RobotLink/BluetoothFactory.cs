@@ -137,6 +137,7 @@ internal sealed partial class BluetoothFactory : GlobalSingleton<BluetoothFactor
         {
             yield return Wait.EndOfFrame;
             (connectionFactory.Connection as IBtReceiver)?.BluetoothReceiver.NewAnalyzeBuffer();
+            connectionFactory.Connection?.DataSender.ReportUnsent();
         }
     }
 }
