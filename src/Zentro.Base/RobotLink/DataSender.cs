@@ -71,6 +71,9 @@ public abstract class DataSender(Func<bool> isRobotConnected) : IBluetoothPlaySo
     /// <summary>Tells how many more commands went unsent in each minute that has passed.</summary>
     public void ReportUnsent() => unsent.Report();
 
+    /// <summary>Tells how many more went unsent since the last count, so that the log ends with the whole count.</summary>
+    public void ReportAllUnsent() => unsent.ReportAll();
+
     protected bool IsRobotConnected => isRobotConnected();
 
     /// <summary>

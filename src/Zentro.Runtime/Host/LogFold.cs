@@ -28,11 +28,17 @@ public sealed class LogFold<TKind>(TimeSpan period, Action<TKind, int> tellMore)
     public void Report()
     {
         // Called in every frame, which must not allocate while nothing is folded.
-        if (tallies.Count == 0)
-            return;
+        if (tallies.Count != 0)
+            Tell(startedBy: Clock.UtcNow - period);
+    }
 
+    /// <summary>Tells every count that is still held, however short its period so far, as when the application quits.</summary>
+    public void ReportAll() => Tell(startedBy: DateTime.MaxValue);
+
+    private void Tell(DateTime startedBy)
+    {
         var now = Clock.UtcNow;
-        foreach (var (kind, tally) in tallies.Where(pair => now - pair.Value.Since >= period).ToList())
+        foreach (var (kind, tally) in tallies.Where(pair => pair.Value.Since <= startedBy).ToList())
         {
             if (tally.Count == 0)
             {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Zentro.App.Core.Logging;
 using Zentro.App.Core.Navigation;
 using Zentro.App.RobotLink;
 using Zentro.Base.RobotLink;
@@ -121,9 +120,9 @@ public sealed class UnsentCommandTests : IDisposable
             app.Pass(0.4);
         }
 
-        app.Pass(60);
-        app.Await(RegisterCallback.Instance.WriteLogsToFile());
-        var entries = File.ReadAllText(RegisterCallback.GetPathToLog()).Split("\n\n", StringSplitOptions.RemoveEmptyEntries);
+        // Quitting writes the log and tells the count of the last minute, which has not passed yet.
+        app.Quit();
+        var entries = File.ReadAllText(Path.Combine(app.DataFolder, "Logs", "logs.txt")).Split("\n\n", StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains(entries, entry => entry.Contains($"Loaded scene {SceneNames.Analog}", StringComparison.Ordinal));
         Assert.Contains(entries, entry => entry.Contains($"{ConnectionStates.UnexpectedlyDisconnected}", StringComparison.Ordinal));
         var unsent = entries.Where(entry => entry.Contains("SetColorAsync not sent", StringComparison.Ordinal)).ToList();
