@@ -25,12 +25,7 @@ public sealed class LogFold<TKind>(TimeSpan period, Action<TKind, int> tellMore)
     }
 
     /// <summary>Tells the count of each period that has passed.</summary>
-    public void Report()
-    {
-        // Called in every frame, which must not allocate while nothing is folded.
-        if (tallies.Count != 0)
-            Tell(startedBy: Clock.UtcNow - period);
-    }
+    public void Report() => Tell(startedBy: Clock.UtcNow - period);
 
     /// <summary>Tells every count that is still held, however short its period so far, as when the application quits.</summary>
     public void ReportAll() => Tell(startedBy: DateTime.MaxValue);
@@ -38,8 +33,12 @@ public sealed class LogFold<TKind>(TimeSpan period, Action<TKind, int> tellMore)
     private void Tell(DateTime startedBy)
     {
         var now = Clock.UtcNow;
-        foreach (var (kind, tally) in tallies.Where(pair => pair.Value.Since <= startedBy).ToList())
+        // Called in every frame, which must not allocate. Removing while enumerating is allowed.
+        foreach (var (kind, tally) in tallies)
         {
+            if (tally.Since > startedBy)
+                continue;
+
             if (tally.Count == 0)
             {
                 tallies.Remove(kind);
