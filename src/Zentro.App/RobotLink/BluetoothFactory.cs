@@ -114,7 +114,11 @@ internal sealed partial class BluetoothFactory : GlobalSingleton<BluetoothFactor
     protected override void OnCreated()
     {
         base.OnCreated();
-        Application.Quitting += () => connectionFactory.Connection?.SayGoodbye();
+        Application.Quitting += () =>
+        {
+            connectionFactory.Connection?.SayGoodbye();
+            connectionFactory.Connection?.DataSender.ReportAllUnsent();
+        };
         Run(ReceivePump());
     }
 
@@ -137,6 +141,7 @@ internal sealed partial class BluetoothFactory : GlobalSingleton<BluetoothFactor
         {
             yield return Wait.EndOfFrame;
             (connectionFactory.Connection as IBtReceiver)?.BluetoothReceiver.NewAnalyzeBuffer();
+            connectionFactory.Connection?.DataSender.ReportUnsent();
         }
     }
 }

@@ -10,11 +10,16 @@ public enum ConfirmationMode { WithoutConfirmation, AfterReceived, AfterComplete
 /// The commands of a robot, whatever the link. A command is sent once and at once. Its task completes when the robot confirms,
 /// or fails with a <see cref="TimeoutException"/>. A token is looked at only before sending: cancelling later stops nothing.
 /// A robot that is not connected is sent nothing: a command that would wait fails at once with
-/// <see cref="RobotNotConnectedException"/>, one that would not completes at once. Each says so in the log, but the wheel speeds,
-/// which go five times a second while the robot drives.
+/// <see cref="RobotNotConnectedException"/>, one that would not completes at once. Each says so in the log, folded, but the wheel
+/// speeds, which go five times a second while the robot drives.
 /// </summary>
 public abstract class DataSender(Func<bool> isRobotConnected) : IBluetoothPlaySoundAsync, IBluetoothRotateAsync, IBluetoothColorAsync
 {
+    // A child presses on at a few a second while the robot is gone, so even a count each second would fill the log within minutes.
+    private readonly LogFold<string> unsent = new(
+        TimeSpan.FromMinutes(1),
+        static (command, count) => Log.Info($"{command} not sent {count} more times within a minute: no robot is connected."));
+
     public abstract Task PlaySoundAsync(ZentroSound sound, CancellationToken token, ConfirmationMode confirmationMode);
 
     public abstract Task RotateAsync(int angle, int speed, CancellationToken token);
@@ -63,15 +68,25 @@ public abstract class DataSender(Func<bool> isRobotConnected) : IBluetoothPlaySo
     {
     }
 
+    /// <summary>Tells how many more commands went unsent in each minute that has passed.</summary>
+    public void ReportUnsent() => unsent.Report();
+
+    /// <summary>Tells how many more went unsent since the last count, so that the log ends with the whole count.</summary>
+    public void ReportAllUnsent() => unsent.ReportAll();
+
     protected bool IsRobotConnected => isRobotConnected();
 
-    /// <summary>Whether a command for the robot must stay unsent, because no robot is connected. It says so, on every link alike.</summary>
+    /// <summary>
+    /// Whether a command for the robot must stay unsent, because no robot is connected. It says so, on every link alike: the first
+    /// of a run in full, the rest as a count.
+    /// </summary>
     protected bool Unsent(string command)
     {
         if (IsRobotConnected)
             return false;
 
-        Log.Info($"{command} not sent: no robot is connected.");
+        if (unsent.IsFirst(command))
+            Log.Info($"{command} not sent: no robot is connected.");
         return true;
     }
 

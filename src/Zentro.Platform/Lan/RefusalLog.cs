@@ -6,50 +6,20 @@ namespace Zentro.Platform.Lan;
 /// </summary>
 public sealed class RefusalLog
 {
-    private static readonly TimeSpan Period = TimeSpan.FromSeconds(1);
-
-    private readonly Dictionary<(string Source, string What, int Connection, string Reason), Tally> tallies = [];
+    private readonly LogFold<(string Source, string What, int Connection, string Reason)> fold = new(
+        TimeSpan.FromSeconds(1),
+        static (refusal, count) => Log.Warning(
+            $"{refusal.Source} Dropped {refusal.What} from connection {refusal.Connection} {count} more times within a second: " +
+            $"{refusal.Reason}."));
 
     /// <param name="what">What was refused, such as "message 204"; with the reason, it must come from a small set.</param>
     /// <param name="detail">Told with the first only, such as the flaw that was found in the bytes.</param>
     public void Refuse(string source, string what, int connection, string reason, string? detail = null)
     {
-        Report();
-        if (tallies.TryGetValue((source, what, connection, reason), out var tally))
-        {
-            tally.Count++;
-            return;
-        }
-
-        tallies[(source, what, connection, reason)] = new Tally(Clock.UtcNow);
-        Log.Warning($"{source} Dropped {what} from connection {connection}: {reason}{(detail is null ? "" : $" ({detail})")}.");
+        if (fold.IsFirst((source, what, connection, reason)))
+            Log.Warning($"{source} Dropped {what} from connection {connection}: {reason}{(detail is null ? "" : $" ({detail})")}.");
     }
 
     /// <summary>Tells the count of each second that has passed.</summary>
-    public void Report()
-    {
-        // Called in every frame, which must not allocate while nothing is refused.
-        if (tallies.Count == 0)
-            return;
-
-        var now = Clock.UtcNow;
-        foreach (var ((source, what, connection, reason), tally) in tallies.Where(pair => now - pair.Value.Since >= Period).ToList())
-        {
-            if (tally.Count == 0)
-            {
-                tallies.Remove((source, what, connection, reason));
-                continue;
-            }
-
-            Log.Warning($"{source} Dropped {what} from connection {connection} {tally.Count} more times within a second: {reason}.");
-            (tally.Since, tally.Count) = (now, 0);
-        }
-    }
-
-    private sealed class Tally(DateTime since)
-    {
-        public DateTime Since { get; set; } = since;
-
-        public int Count { get; set; }
-    }
+    public void Report() => fold.Report();
 }

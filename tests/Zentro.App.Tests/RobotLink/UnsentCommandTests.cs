@@ -1,7 +1,11 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Zentro.App.Core.Navigation;
 using Zentro.App.RobotLink;
 using Zentro.Base.RobotLink;
 using Zentro.Base.RobotLink.Catalogues;
 using Zentro.StandIns.Companion;
+using Zentro.TestRobots;
 
 namespace Zentro.App.Tests.RobotLink;
 
@@ -38,6 +42,7 @@ public sealed class UnsentCommandTests : IDisposable
         ];
 
     private CompanionServer? companion;
+    private TestRobot? robot;
     private TestApp app = null!;
 
     private static BluetoothFactory Link => BluetoothFactory.Instance;
@@ -61,7 +66,7 @@ public sealed class UnsentCommandTests : IDisposable
 
         // The wheel speeds go five times a second while the robot drives, and go unsaid.
         var said = app.Logged.Skip(before).Where(entry => entry.Message.EndsWith(NotSent, StringComparison.Ordinal)).ToList();
-        Assert.Equal(Commands.Select(row => row.Said + NotSent), said.Select(entry => entry.Message));
+        Assert.Equal(Commands.Select(row => row.Said + NotSent).Distinct(), said.Select(entry => entry.Message));
         Assert.All(said, entry => Assert.Equal(LogLevel.Info, entry.Level));
         Assert.Equal(
             Commands.Select(row => link == Companion ? row.CompletesOverCompanion : row.CompletesOverBluetooth),
@@ -80,20 +85,85 @@ public sealed class UnsentCommandTests : IDisposable
                 [Question],
                 companion.Instructions.Skip(Greeting).Where(instruction => instruction.Id != "sensor").Select(instruction => instruction.Json));
         }
+
+        // A command said once more is counted; a minute later comes the count.
+        Link.Sender.StopAsync(None).ForgetTimeout();
+        app.Pass(59);
+        Assert.Equal(said.Count, app.Logged.Skip(before).Count(entry => entry.Message.Contains(" not sent", StringComparison.Ordinal)));
+        app.Pass(1.1);
+        Assert.Equal(
+            [
+                "SetColorAsync not sent 2 more times within a minute: no robot is connected.",
+                "PlaySoundAsync not sent 1 more times within a minute: no robot is connected.",
+                "StopAsync not sent 1 more times within a minute: no robot is connected.",
+            ],
+            app.Logged.Skip(before).Select(entry => entry.Message).Where(line => line.Contains(" more times within a minute: ")));
     }
 
-    private void Start(string link)
+    [Theory]
+    [InlineData(Companion)]
+    [InlineData(Bluetooth)]
+    public void Ten_minutes_of_colour_presses_for_a_lost_robot_leave_the_loss_in_the_log_file(string link)
+    {
+        // The development build also says how it builds each frame.
+        Start(link, withRobot: true, options => options.IsDevelopment = true);
+        app.Open(SceneNames.Analog);
+        app.Tap("Colors");
+        Lose(link);
+
+        var end = app.Time.GetUtcNow() + TimeSpan.FromMinutes(10);
+        var presses = 0;
+        for (; app.Time.GetUtcNow() < end; presses++)
+        {
+            // As fast as a child pressed on in a trial, and a colour that is already chosen would not be sent again.
+            app.Tap(presses % 2 == 0 ? "red" : "blue");
+            app.Pass(0.4);
+        }
+
+        // Quitting writes the log and tells the count of the last minute, which has not passed yet.
+        app.Quit();
+        var entries = File.ReadAllText(Path.Combine(app.DataFolder, "Logs", "logs.txt")).Split("\n\n", StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(entries, entry => entry.Contains($"Loaded scene {SceneNames.Analog}", StringComparison.Ordinal));
+        Assert.Contains(entries, entry => entry.Contains($"{ConnectionStates.UnexpectedlyDisconnected}", StringComparison.Ordinal));
+        var unsent = entries.Where(entry => entry.Contains("SetColorAsync not sent", StringComparison.Ordinal)).ToList();
+        Assert.InRange(unsent.Count, 2, 12);
+        var counted = unsent.Select(entry => Regex.Match(entry, @"not sent (\d+) more times")).Where(count => count.Success);
+        Assert.Equal(presses, 1 + counted.Sum(count => int.Parse(count.Groups[1].Value, CultureInfo.InvariantCulture)));
+    }
+
+    private void Start(string link, bool withRobot = false, Action<TestOptions>? configure = null)
     {
         if (link == Bluetooth)
         {
-            app = TestApp.Empty();
-            Link.SetConnectionToBluetooth();
+            app = TestApp.Empty(configure);
+            if (withRobot)
+                robot = app.ConnectRobot();
+            else
+                Link.SetConnectionToBluetooth();
             return;
         }
 
         companion = new CompanionServer();
-        app = TestApp.Empty(options => options.Settings["Companion:Port"] = $"{companion.Port}");
+        app = TestApp.Empty(options =>
+        {
+            options.Settings["Companion:Port"] = $"{companion.Port}";
+            configure?.Invoke(options);
+        });
         Link.Initialize();
         app.Settle(() => Link.LinkChosen.IsCompleted && companion.Instructions.Count == Greeting);
+        if (withRobot)
+        {
+            companion.Emit("robotConnected", new { name = "KVE12AB3" });
+            app.Settle(() => Link.IsZentroConnected);
+        }
+    }
+
+    private void Lose(string link)
+    {
+        if (link == Bluetooth)
+            robot!.DropLink();
+        else
+            companion!.Emit("robotDisconnected", new { name = "KVE12AB3" });
+        app.Settle(() => Link.Manager.ConnectionState == ConnectionStates.UnexpectedlyDisconnected);
     }
 }

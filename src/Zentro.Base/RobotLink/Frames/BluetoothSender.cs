@@ -14,7 +14,7 @@ public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothRecei
     : DataSender(isRobotConnected)
 {
     public override Task PlaySoundAsync(ZentroSound sound, CancellationToken token, ConfirmationMode confirmationMode) => Command(
-        GetSoundFrame(sound, confirmationMode),
+        () => GetSoundFrame(sound, confirmationMode),
         confirmationMode switch
         {
             ConfirmationMode.AfterCompleted => AnswerWait.SoundPlayed(sound.TimeOutMilliseconds),
@@ -24,16 +24,15 @@ public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothRecei
         token);
 
     public override Task RotateAsync(int angle, int speed, CancellationToken token) =>
-        Command(GetRotateFrame(angle, speed), AnswerWait.Turn(angle, speed), token);
+        Command(() => GetRotateFrame(angle, speed), AnswerWait.Turn(angle, speed), token);
 
     public override Task MoveVerticalAsync(int distance, int speed, CancellationToken token) =>
-        Command(GetMoveVerticalFrame(distance, speed), AnswerWait.Drive(distance, speed), token);
+        Command(() => GetMoveVerticalFrame(distance, speed), AnswerWait.Drive(distance, speed), token);
 
     public override Task MoveFreelyAsync(int leftWheelSpeed, int rightWheelSpeed)
     {
-        var frame = GetMoveFreelyFrame(leftWheelSpeed, rightWheelSpeed);
         if (IsRobotConnected)
-            Write(frame);
+            Write(GetMoveFreelyFrame(leftWheelSpeed, rightWheelSpeed));
         return Task.CompletedTask;
     }
 
@@ -46,17 +45,17 @@ public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothRecei
     public override Task SetZentroAntennaColorAsync(ZentroColor color, CancellationToken token) =>
         SetColorAsync(ColorFrameMode.Antennas, color, token);
 
-    public override Task StopAsync(CancellationToken token) => Command(GetStopRobotFrame(), AnswerWait.Stop, token);
+    public override Task StopAsync(CancellationToken token) => Command(GetStopRobotFrame, AnswerWait.Stop, token);
 
     public override Task EnableIrCommunicationAsync(bool isEnabled) =>
-        Command(GetIRCommunicationFrame(isEnabled), AnswerWait.IrSwitch).Then(() => Log.Info($"Enabled IR {isEnabled}"), null);
+        Command(() => GetIRCommunicationFrame(isEnabled), AnswerWait.IrSwitch).Then(() => Log.Info($"Enabled IR {isEnabled}"), null);
 
     public override Task SendIrAction(int spell, int spellLevel, int connectionId, CancellationToken token) =>
-        Command(GetSendIrActionFrame(spell, spellLevel, connectionId), AnswerWait.IrAction, token)
+        Command(() => GetSendIrActionFrame(spell, spellLevel, connectionId), AnswerWait.IrAction, token)
             .Then(() => Log.Info("SendIrAction Completed"), null);
 
     public override Task SendRenameRecordAction(int recordNumber, byte[] nameBytes) =>
-        Command(GetRenameRecordedAudioFrame(recordNumber, nameBytes), AnswerWait.Rename);
+        Command(() => GetRenameRecordedAudioFrame(recordNumber, nameBytes), AnswerWait.Rename);
 
     public override Task SendRenameRecordAction(int recordNumber, byte[] nameBytes, Action? successAction, Action? timeoutAction) =>
         SendRenameRecordAction(recordNumber, nameBytes).Then(successAction, timeoutAction);
@@ -75,26 +74,27 @@ public sealed class BluetoothSender(ISendingToRobotAsync sending, BluetoothRecei
     }
 
     public override Task InitializeSoundUpload(int arrayLength, int soundNumber, Action? successAction, Action? timeoutAction) =>
-        Command(GetInitializeSoundUploadFrame(arrayLength, soundNumber), AnswerWait.SoundUpload).Then(successAction, timeoutAction);
+        Command(() => GetInitializeSoundUploadFrame(arrayLength, soundNumber), AnswerWait.SoundUpload).Then(successAction, timeoutAction);
 
     // Goes out before the robot counts as connected: its answer is what connects it.
     public override void GetRobotSoftVersion() => Write(GetSoftVersionFrame());
 
-    public override void StopProgram() => Command(GetStopProgramFrame(), wait: null);
+    public override void StopProgram() => Command(GetStopProgramFrame, wait: null);
 
     private Task SetColorAsync(ColorFrameMode mode, ZentroColor color, CancellationToken token) =>
-        Command(GetColorFrame(mode, color, ConfirmationMode.AfterCompleted), AnswerWait.Color, token);
+        Command(() => GetColorFrame(mode, color, ConfirmationMode.AfterCompleted), AnswerWait.Color, token);
 
-    // The robot's answer names no command, so it completes every command that is waiting.
+    // A frame is built only for a robot that is there. The robot's answer names no command, so it completes every command that is
+    // waiting.
     private Task Command(
-        byte[] frame, AnswerWait? wait, CancellationToken token = default, [CallerMemberName] string command = "")
+        Func<byte[]> frame, AnswerWait? wait, CancellationToken token = default, [CallerMemberName] string command = "")
     {
         if (token.IsCancellationRequested)
             return Task.FromCanceled(token);
         if (Unsent(command))
             return wait is null ? Task.CompletedTask : NotConnected();
 
-        Write(frame);
+        Write(frame());
         return wait?.For(
             listener => receiver.InstructionCompletedEvent += listener,
             listener => receiver.InstructionCompletedEvent -= listener) ?? Task.CompletedTask;
