@@ -1,3 +1,5 @@
+using Zentro.Base.Core.Ciphers;
+using Zentro.StandIns.Companion;
 using Zentro.StandIns.Desktop;
 
 namespace Zentro.EndToEnd;
@@ -10,27 +12,36 @@ public sealed class AccountWindowTests
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "zentroskirmo");
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void Files_in_doubt_wait_in_the_window_for_the_users_answer_and_then_reach_the_cloud(bool isManaged, bool areTheirs)
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, true)]
+    public void Files_in_doubt_wait_in_the_window_for_the_users_answer_and_then_reach_the_cloud(
+        bool isManaged, bool areTheirs, bool byCompanion)
     {
         using var accounts = new TestAccounts();
+        using var companion = byCompanion ? new CompanionServer() : null;
         var user = accounts.NewUser();
         var options = new TestOptions();
         accounts.Configure(options);
+        if (companion is not null)
+            options.Settings["Companion:Port"] = $"{companion.Port}";
         var settings = options.Settings.Where(setting => setting.Value is not null)
             .ToDictionary(setting => setting.Key, setting => setting.Value!);
         var kept = Directory.CreateTempSubdirectory("zentro-doubt-").FullName;
+        var (signIn, signInKeptAside) = (Path.Combine(kept, "SignIn.lop"), kept + ".SignIn.lop");
         try
         {
             SignInAndLeaveTheFilesInDoubt(accounts, user, kept);
+            if (byCompanion)
+                File.Move(signIn, signInKeptAside);
             var sentAtSignIn = Uploads(accounts);
             using var display = new VirtualDisplay(1600, 1000);
             using var manager = isManaged ? new WindowManager(display) : null;
 
             using (var app = Open(display, kept, settings, out var window))
             {
-                PlayWithoutARobot(app, window);
+                ComeSignedIn(app, window, companion, user, inDoubt: true);
                 app.WaitUntil(() => window.Colour(993, 551) == AnswerBlue);
 
                 // Neither a tap on the panel's handle nor a swipe takes the question away, and until it is answered nothing moves.
@@ -44,16 +55,19 @@ public sealed class AccountWindowTests
                 Assert.DoesNotContain(beforeTheAnswer, line => line.Contains("Hiding panel"));
                 Assert.Contains(app.Output.Skip(asked), line => line.Contains("Loaded scene ConnectScene"));
 
+                // A user whom only the companion signed in has no token here: their files go up once they are signed in here too.
                 Assert.Equal(user.Id, OwnerFile(app.DataFolder));
-                Assert.Equal(areTheirs, accounts.Cloud[user.Id].Files!.ContainsKey("/late"));
+                Assert.Equal(areTheirs && !byCompanion, accounts.Cloud[user.Id].Files!.ContainsKey("/late"));
                 Assert.Equal(areTheirs, File.Exists(Path.Combine(NewestBackup(app.DataFolder, user), "late")));
                 Quit(app, kept);
             }
 
+            if (byCompanion)
+                File.Move(signInKeptAside, signIn);
             var inCloud = accounts.Cloud[user.Id].Files!.Keys.ToList();
             using (var app = Open(display, kept, settings, out var window))
             {
-                PlayWithoutARobot(app, window);
+                ComeSignedIn(app, window, companion, user, inDoubt: false);
                 MakeAPlayer(app, window, "Dee");
 
                 // Every line about files in doubt, and about what was not done because of them, says "for sure".
@@ -67,6 +81,7 @@ public sealed class AccountWindowTests
         finally
         {
             Directory.Delete(kept, recursive: true);
+            File.Delete(signInKeptAside);
         }
     }
 
@@ -104,6 +119,22 @@ public sealed class AccountWindowTests
         app.WaitUntil(() => display.WindowGeometry("ZentroSkirmo") is not null);
         window = new WindowSpot(display, display.WindowOrigin(app.Process));
         return app;
+    }
+
+    // A remembered user is signed in from the start, and asked past the first screen. With the companion the first scene is
+    // driving, where the companion signs the user in: about files in doubt the user is asked there, else it is back to the start.
+    private static void ComeSignedIn(AppProcess app, WindowSpot window, CompanionServer? companion, TestUser user, bool inDoubt)
+    {
+        if (companion is not null)
+        {
+            app.WaitUntil(() => app.HasPrinted("Loaded scene AnalogScene"));
+            companion.Emit("userSignedIn", AesExtended.Encrypt(user.AccountData(), false, TestAccounts.LongKey)!);
+            if (inDoubt)
+                return;
+            app.WaitUntil(() => app.HasPrinted("Loaded scene ConnectScene"));
+        }
+
+        PlayWithoutARobot(app, window);
     }
 
     // Past the notice of the first screen, which also shows that the window is where the clicks go.

@@ -1,10 +1,16 @@
+using System.Text.Json;
 using Zentro.App.Accounts;
 using Zentro.StandIns.Accounts;
 using Zentro.StandIns.Http;
 
 namespace Zentro.Testing;
 
-public sealed record TestUser(string Id, string Email, string Password = "correct horse");
+public sealed record TestUser(string Id, string Email, string Password = "correct horse")
+{
+    /// <summary>What the companion product hands over when this user signs in there, before it is enciphered.</summary>
+    public string AccountData() => JsonSerializer.Serialize(
+        new { id = Id, email = Email, displayName = "", photoURL = "", accountType = "Parent", provider = 1, emailVerified = true });
+}
 
 /// <summary>
 /// Everything on the far side of the account system. Start the application with <c>TestApp.Start(accounts.Configure)</c>.

@@ -35,7 +35,11 @@ internal sealed partial class AccountManager
             user.WasSignedInBeforeAppLaunch = true;
         else if (lastId is not (null or "" or AccountConstants.GuestAccount))
             Log.Warning("[AccountManager | OnKoraviaSignIn] This is different user than last one, removing previous user data");
-        await Synchronizer.HandFilesOverTo(user);
+
+        // Files in doubt change hands only once the user has said whose they are, which the download decision asks first.
+        var isInDoubt = await Synchronizer.HoldsFilesInDoubt();
+        if (!isInDoubt)
+            await Synchronizer.HandFilesOverTo(user);
 
         try
         {
@@ -47,10 +51,17 @@ internal sealed partial class AccountManager
             Guard.Raise(SynchronizationConflict, conflict.DeviceState);
             user.HasSynchronizationConflict = true;
         }
+        catch (ExistingDataFoundException)
+        {
+            Log.Warning("[AccountManager | OnKoraviaSignIn] Found not synchronized existing local data");
+        }
 
         await Synchronizer.SaveUserInfoToFile(user);
         AnnounceFirstHandOver();
-        await AccountSceneService.MoveUserBackToBeginningScene();
+
+        // The first screen has no room for the Account tab, which asks the question, and the answer returns there anyway.
+        if (!isInDoubt)
+            await AccountSceneService.MoveUserBackToBeginningScene();
         Guard.Raise(SignedIn);
     }
 

@@ -1,6 +1,7 @@
 using Zentro.App.Accounts;
 using Zentro.App.AccountUi.AccountTab;
 using Zentro.App.AccountUi.UserData;
+using Zentro.App.Core.Navigation;
 using Zentro.App.Core.UserPanel;
 using Zentro.StandIns.Accounts;
 using static Zentro.App.AccountUi.AccountTab.UserPanelAccountPanelType;
@@ -88,6 +89,39 @@ public sealed class AccountTabTests : AccountScreenTest
 
         Assert.Equal((ExistingUserDataFound, true), (Shown, IsLocked));
         App.Submit("ACC45");
+        App.OpenAccountTab();
+        Assert.Equal((Welcome, false, user.Id), (Shown, IsLocked, File.ReadAllText(Path.Combine(data, "ResourcesOwner.txt"))));
+    }
+
+    [Theory]
+    [InlineData("ACC45")]
+    [InlineData("ACC46")]
+    public void A_hand_over_with_the_files_in_doubt_brings_the_question_up_where_the_user_is(string answer)
+    {
+        var user = StartSignedIn();
+        WriteNote("mine");
+        App.SignOut();
+        App.Quit();
+        var data = Path.Combine(App.DataFolder, "Data");
+        File.WriteAllText(Path.Combine(data, "aci.lop"), "x");
+        File.WriteAllText(Path.Combine(data, "ResourcesOwner.txt"), "GU");
+        App.Restart();
+        App.OpenAccountTab();
+        UserPanelManager.Instance.HidePanel();
+        App.Pass(0.5);
+
+        var isHandedOver = false;
+        AccountManager.Instance.SignedIn += () => isHandedOver = true;
+        AccountManager.Instance.OnKoraviaSignIn(user.AccountData());
+        App.WaitFor(() => isHandedOver);
+        App.Pass(0.5);
+        var panel = UserPanelManager.Instance;
+        Assert.Equal((PanelMode.FullScreen, UserPanelType.Account, true, SceneNames.ProfileList),
+            (panel.PanelMode, panel.CurrentPanel, IsLocked, App.SceneName));
+        Assert.Equal(ExistingUserDataFound, Shown);
+        Assert.Equal("GU", File.ReadAllText(Path.Combine(data, "ResourcesOwner.txt")));
+
+        App.Submit(answer);
         App.OpenAccountTab();
         Assert.Equal((Welcome, false, user.Id), (Shown, IsLocked, File.ReadAllText(Path.Combine(data, "ResourcesOwner.txt"))));
     }

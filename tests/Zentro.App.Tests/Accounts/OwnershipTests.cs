@@ -311,6 +311,41 @@ public sealed class OwnershipTests : AccountTest
         Assert.Contains("new=player", InCloud(user));
     }
 
+    [Theory]
+    [InlineData(true, "late mine")]
+    [InlineData(false, "mine")]
+    public void Files_in_doubt_at_a_hand_over_wait_for_the_users_answer_which_ends_the_doubt(bool areTheirs, string kept)
+    {
+        var (data, user) = SignedInWithGuestFilesParked();
+        var (signIn, keptSignIn) = (Path.Combine(data, "..", "SignIn.lop"), Path.Combine(data, "..", "SignIn.kept"));
+        File.Move(signIn, keptSignIn);
+        var ownerFile = Path.Combine(data, "ResourcesOwner.txt");
+        File.WriteAllText(Path.Combine(data, "Resources", "late"), "after the last backup");
+        File.WriteAllText(Path.Combine(data, "aci.lop"), "x");
+        File.WriteAllText(ownerFile, "GU");
+        var before = Everything(data, "Resources").Concat(Everything(data, "GuestData")).Concat(Everything(data, "Backup")).ToList();
+
+        Start();
+        HandOver(() => Manager.OnKoraviaSignIn(Account(user.Id)), "Initialized True", "SignedIn");
+        App.SyncTick();
+        Assert.True(User.HasUnresolvedExistingLocalData);
+        Assert.Equal(before, Everything(data, "Resources").Concat(Everything(data, "GuestData")).Concat(Everything(data, "Backup")));
+        Assert.Equal("GU", File.ReadAllText(ownerFile));
+
+        Finish(Manager.HandleLocalDataSyncUserChoiceAsync(areTheirs));
+        Assert.Equal(kept.Split(' '), Local().Select(file => file[..file.IndexOf('=')]));
+        Assert.Equal(user.Id, File.ReadAllText(ownerFile));
+
+        // Only a user who is signed in here too has a token for the cloud.
+        File.Move(keptSignIn, signIn);
+        Start();
+        HandOver(() => Manager.OnKoraviaSignIn(Account(user.Id)), "Initialized True", "SignedIn");
+        Write("new", "player");
+        App.SyncTick();
+        Assert.False(App.HasLogged("tells for sure") || App.HasLogged("Did not hand"));
+        Assert.Contains("new=player", InCloud(user));
+    }
+
     private static string[] NewestBackup(string data, TestUser user)
     {
         var newest = Directory.GetDirectories(Path.Combine(data, "Backup", user.Id)).Max(StringComparer.Ordinal)!;

@@ -141,12 +141,18 @@ internal sealed class AccountPanelManager : UserPanelBaseTab, ITranslatable
     private void OnSignedIn()
     {
         UpdateAccountTabInfo();
-        ChangePanel(AccountManager.Instance.CurrentUser switch
+        var (next, mustBeAnswered) = AccountManager.Instance.CurrentUser switch
         {
-            { HasSynchronizationConflict: true } => UserPanelAccountPanelType.SynchronizationConflict,
-            { HasUnresolvedExistingLocalData: true } => UserPanelAccountPanelType.ExistingUserDataFound,
-            _ => UserPanelAccountPanelType.Welcome,
-        });
+            { HasSynchronizationConflict: true } => (UserPanelAccountPanelType.SynchronizationConflict, false),
+
+            // A sign-in that the companion hands over can come in any scene with the panel down, and nothing moves until the answer.
+            { HasUnresolvedExistingLocalData: true } => (UserPanelAccountPanelType.ExistingUserDataFound, true),
+            _ => (UserPanelAccountPanelType.Welcome, false),
+        };
+        if (mustBeAnswered)
+            Ask(next);
+        else
+            ChangePanel(next);
     }
 
     private void OnSignedOut()
