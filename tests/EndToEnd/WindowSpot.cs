@@ -9,6 +9,8 @@ internal sealed record WindowSpot(VirtualDisplay Display, (int X, int Y) Origin)
 
     public uint Colour(int x, int y) => Display.PixelAt(Origin.X + x, Origin.Y + y);
 
+    public uint[] Picture(int x, int y, int width, int height) => Display.Picture(Origin.X + x, Origin.Y + y, width, height);
+
     public void Click(int x, int y, int holdMilliseconds = 0) => Display.Click(Origin.X + x, Origin.Y + y, holdMilliseconds);
 
     public void Clicks(int x, int y, int times) => Display.Clicks(Origin.X + x, Origin.Y + y, times);

@@ -93,6 +93,36 @@ public sealed class WindowTests
     }
 
     [Theory]
+    [InlineData(null, "windowunmap", "windowmap")]
+    [InlineData("openbox", "windowminimize", "windowactivate")]
+    [InlineData("openbox", "windowminimize", "windowmap")]
+    public void A_window_shown_again_is_whole_and_takes_taps(string? managerName, string hide, string show)
+    {
+        const uint Yellow = 0xFDBB11, SettingsYellow = 0xEFA511, PowerRed = 0xEE5D5D;
+        using var display = new VirtualDisplay(1600, 1000);
+        using var manager = managerName is null ? null : new WindowManager(display);
+        using var app = new AppProcess(Executable, display, ["--size", "1366x768", "--dev"], folder =>
+            File.WriteAllText(Path.Combine(folder, "appsettings.json"), """{ "Graphics": { "Surface": "raster" } }"""));
+        app.WaitUntil(() => display.WindowGeometry("ZentroSkirmo") is not null);
+        var window = new WindowSpot(display, display.WindowOrigin(app.Process));
+        app.WaitUntil(() => window.Colour(683, 575) == Yellow);
+        window.Click(683, 575, Held);
+
+        // The heading of the first screen stays as it is, and so must come back as it was.
+        app.WaitUntil(() => window.Colour(1275, 66) == SettingsYellow);
+        var heading = window.Picture(0, 0, 1366, 180);
+        display.Tell(app.Process, hide);
+        app.WaitUntil(() => app.HasPrinted("paused = True"));
+        display.Tell(app.Process, show);
+        app.WaitUntil(() => app.HasPrinted("paused = False") && window.Colour(1275, 66) == SettingsYellow);
+        Assert.Equal(heading, window.Picture(0, 0, 1366, 180));
+
+        window.Click(66, 66, Held);
+        app.WaitUntil(() => window.Colour(780, 300) == PowerRed);
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Letters_typed_while_a_frame_is_late_reach_the_field_that_was_clicked(bool isManaged)

@@ -15,15 +15,36 @@ public sealed class RepeatedPressFilter
     // (tens of milliseconds on a busy computer), and looks like one more click. Both carry the time at which the system saw
     // the push, so a device that hands over at that millisecond what another has handed over as often already repeats it.
     // A script can push twice within one millisecond; each device then hands over both.
-    private readonly Dictionary<(bool IsPress, int Button, int Source), (ulong At, Dictionary<int, int> Handed)> pushes = [];
+    private readonly Dictionary<(bool IsPress, int Button, int Source), Push> pushes = [];
 
+    /// <summary>Whether a delivery is not a copy of a push that the window has taken already from another device.</summary>
     public bool Keeps(ButtonDelivery delivery)
+    {
+        var push = Find(delivery);
+        var turn = push.Handed[delivery.Device] = push.Handed.GetValueOrDefault(delivery.Device) + 1;
+        return push.Taken.All(other => other.Key == delivery.Device || other.Value < turn);
+    }
+
+    /// <summary>Notes that the window made an event of a delivery that was kept; one without the focus passes the mouse's over.</summary>
+    public void MarkTaken(ButtonDelivery delivery)
+    {
+        var push = Find(delivery);
+        push.Taken[delivery.Device] = push.Taken.GetValueOrDefault(delivery.Device) + 1;
+    }
+
+    private Push Find(ButtonDelivery delivery)
     {
         var edge = (delivery.IsPress, delivery.Button, delivery.Source);
         if (!pushes.TryGetValue(edge, out var latest) || latest.At != delivery.At)
-            pushes[edge] = latest = (delivery.At, new Dictionary<int, int>());
+            pushes[edge] = latest = new Push(delivery.At);
+        return latest;
+    }
 
-        var handed = latest.Handed[delivery.Device] = latest.Handed.GetValueOrDefault(delivery.Device) + 1;
-        return latest.Handed.All(other => other.Key == delivery.Device || other.Value < handed);
+    /// <summary>How many times each device has handed a push over, and how many of those the window took.</summary>
+    private sealed record Push(ulong At)
+    {
+        public Dictionary<int, int> Handed { get; } = [];
+
+        public Dictionary<int, int> Taken { get; } = [];
     }
 }
