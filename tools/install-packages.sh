@@ -18,6 +18,7 @@ to_run=(
 )
 to_test=(
   dbus-daemon
+  fluxbox
   openbox
   xdotool
   xvfb

@@ -36,6 +36,27 @@ public sealed class RepeatedPressFilterTests
         "PRPR")]
     [InlineData("copy without its release", "P4 396740 R4 396740 P2 396740 P4 397097 R4 397097", "PRPR")]
     [InlineData("handed over by the pointer alone", "P2 397455 R2 397456", "PR")]
+    [InlineData(
+        "busy, double click, each copy read 88 ms late, after the next push",
+        "P4 611240 R4 611240 P4 611280 R4 611281 P2 611240 R2 611240 P2 611280 R2 611281",
+        "PRPR")]
+    [InlineData(
+        "busy, triple click, each copy read 172 ms late, after the last push",
+        "P4 612500 R4 612500 P4 612540 R4 612540 P4 612580 R4 612581 " +
+        "P2 612500 R2 612500 P2 612540 R2 612540 P2 612580 R2 612581",
+        "PRPRPR")]
+    [InlineData(
+        "window manager stopped for 0.3 s, a person's double click",
+        "P4 730112 R4 730170 P4 730251 R4 730318 P2 730112 R2 730170 P2 730251 R2 730318",
+        "PRPR")]
+    [InlineData(
+        "window manager stopped, two pushes a millisecond apart",
+        "P4 741003 R4 741003 P4 741004 R4 741004 P2 741003 R2 741003 P2 741004 R2 741004",
+        "PRPR")]
+    [InlineData(
+        "the server's clock wraps round between the pushes of a double click",
+        "P4 4294967270 R4 4294967270 P4 14 R4 14 P2 4294967270 R2 4294967270 P2 14 R2 14",
+        "PRPR")]
     [InlineData("window without the focus", "p4 752300 r4 752300 P2 752300 R2 752300", "PR")]
     [InlineData(
         "window without the focus, double click, copies after the next push",
@@ -82,5 +103,5 @@ public sealed class RepeatedPressFilterTests
         return isKept;
     }
 
-    private static ButtonDelivery Parse(string[] e) => new(e[0][0] is 'P' or 'p', 1, Mouse, e[0][1] - '0', ulong.Parse(e[1]));
+    private static ButtonDelivery Parse(string[] e) => new(e[0][0] is 'P' or 'p', 1, Mouse, e[0][1] - '0', uint.Parse(e[1]));
 }

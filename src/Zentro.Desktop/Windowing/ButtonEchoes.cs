@@ -46,7 +46,7 @@ internal static unsafe class ButtonEchoes
         if (cookie->Head.Extension != inputExtension || push->Button is < 1 or > LastClickingButton)
             return true;
 
-        var delivery = new ButtonDelivery(cookie->Head.Kind == ButtonPress, push->Button, push->Source, push->Device, (ulong)push->Time);
+        var delivery = new ButtonDelivery(cookie->Head.Kind == ButtonPress, push->Button, push->Source, push->Device, (uint)push->Time);
         if (!Pushes.Keeps(delivery))
             return false;
         reading = delivery;

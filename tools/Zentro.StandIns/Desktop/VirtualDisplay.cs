@@ -31,9 +31,9 @@ public sealed class VirtualDisplay : IDisposable
         Run("xdotool", ["mousemove", $"{x}", $"{y}", .. press]);
     }
 
-    /// <summary>Quick clicks 40 ms apart, as a script double or triple clicks.</summary>
-    public void Clicks(int x, int y, int times) =>
-        Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "40", "1");
+    /// <summary>Quick clicks, as a script double or triple clicks: 40 ms apart, or as fast as the script goes.</summary>
+    public void Clicks(int x, int y, int times, int apartMilliseconds = 40) =>
+        Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", $"{apartMilliseconds}", "1");
 
     /// <summary>Holds the button down at one point and lets it go at another.</summary>
     public void Drag(int x, int y, int toX, int toY) =>
