@@ -19,6 +19,7 @@ to_run=(
 # Wayland's client libraries are a desktop's: a launch without a display is tried with them present.
 to_test=(
   dbus-daemon
+  fluxbox
   libwayland-cursor0
   libwayland-egl1
   openbox

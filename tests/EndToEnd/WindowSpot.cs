@@ -9,9 +9,12 @@ internal sealed record WindowSpot(VirtualDisplay Display, (int X, int Y) Origin)
 
     public uint Colour(int x, int y) => Display.PixelAt(Origin.X + x, Origin.Y + y);
 
+    public uint[] Picture(int x, int y, int width, int height) => Display.Picture(Origin.X + x, Origin.Y + y, width, height);
+
     public void Click(int x, int y, int holdMilliseconds = 0) => Display.Click(Origin.X + x, Origin.Y + y, holdMilliseconds);
 
-    public void Clicks(int x, int y, int times) => Display.Clicks(Origin.X + x, Origin.Y + y, times);
+    public void Clicks(int x, int y, int times, int apartMilliseconds = 40) =>
+        Display.Clicks(Origin.X + x, Origin.Y + y, times, apartMilliseconds);
 
     public void Drag(int x, int y, int toX, int toY) => Display.Drag(Origin.X + x, Origin.Y + y, Origin.X + toX, Origin.Y + toY);
 

@@ -68,27 +68,82 @@ public sealed class WindowTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Quick_and_triple_clicks_count_right_while_the_processors_are_busy(bool isManaged)
+    [InlineData("openbox")]
+    [InlineData("fluxbox")]
+    [InlineData(null)]
+    public void Quick_and_triple_clicks_count_right_while_the_processors_are_busy(string? managerName)
     {
-        const int QuickClicks = 10, TripleClicks = 4;
-        const uint CardBlue = 0x2A9FD6;
+        const int QuickClicks = 10, TripleClicks = 4, FastDoubles = 4;
         using var display = new VirtualDisplay(1600, 1000);
-        using var manager = isManaged ? new WindowManager(display) : null;
-        using var app = StartOnTheSettings(display, out var settings);
-        settings.Click(443, 424);
-        app.WaitUntil(() => settings.Colour(360, 345) == CardBlue);
+        using var manager = managerName is null ? null : new WindowManager(display, managerName);
+        using var app = StartOnTheSoundSwitches(display, out var settings);
 
-        int[] clicks = [.. Enumerable.Repeat(1, QuickClicks), .. Enumerable.Repeat(3, TripleClicks)];
+        (int Times, int Apart)[] gestures =
+        [
+            .. Enumerable.Repeat((1, 40), QuickClicks), .. Enumerable.Repeat((3, 40), TripleClicks),
+            .. Enumerable.Repeat((2, 0), FastDoubles),
+        ];
         using (new BusyProcessors())
         {
-            foreach (var times in clicks)
-                settings.Clicks(503, 495, times);
+            foreach (var (times, apart) in gestures)
+                settings.Clicks(503, 495, times, apart);
             AfterTheRobotSoundsClick(app, settings);
         }
 
-        Assert.Equal(Enumerable.Range(1, clicks.Sum()).Select(turn => $"{turn % 2 == 0}"), AppSoundsReports(app));
+        Assert.Equal(Switched(gestures.Sum(gesture => gesture.Times)), AppSoundsReports(app));
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+    }
+
+    [Theory]
+    [InlineData("openbox")]
+    [InlineData("fluxbox")]
+    public void Double_and_triple_clicks_count_right_while_the_window_manager_is_stopped(string managerName)
+    {
+        using var display = new VirtualDisplay(1600, 1000);
+        using var manager = new WindowManager(display, managerName);
+        using var app = StartOnTheSoundSwitches(display, out var settings);
+
+        // The manager holds the pointer's copy of every push of the gesture until it goes on, but not the mouse's own.
+        (int Times, int Apart)[] gestures = [(2, 40), (3, 40), (2, 0), (2, 40), (3, 40), (2, 0)];
+        foreach (var (times, apart) in gestures)
+        {
+            manager.Signal("STOP");
+            settings.Clicks(503, 495, times, apart);
+            manager.Signal("CONT");
+        }
+
+        AfterTheRobotSoundsClick(app, settings);
+        Assert.Equal(Switched(gestures.Sum(gesture => gesture.Times)), AppSoundsReports(app));
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+    }
+
+    [Theory]
+    [InlineData(null, "windowunmap", "windowmap")]
+    [InlineData("openbox", "windowminimize", "windowactivate")]
+    [InlineData("openbox", "windowminimize", "windowmap")]
+    public void A_window_shown_again_is_whole_and_takes_taps(string? managerName, string hide, string show)
+    {
+        const uint Yellow = 0xFDBB11, SettingsYellow = 0xEFA511, PowerRed = 0xEE5D5D;
+        using var display = new VirtualDisplay(1600, 1000);
+        using var manager = managerName is null ? null : new WindowManager(display, managerName);
+        using var app = new AppProcess(Executable, display, ["--size", "1366x768", "--dev"], folder =>
+            File.WriteAllText(Path.Combine(folder, "appsettings.json"), """{ "Graphics": { "Surface": "raster" } }"""));
+        app.WaitUntil(() => display.WindowGeometry("ZentroSkirmo") is not null);
+        var window = new WindowSpot(display, display.WindowOrigin(app.Process));
+        app.WaitUntil(() => window.Colour(683, 575) == Yellow);
+        window.Click(683, 575, Held);
+
+        // The heading of the first screen stays as it is, and so must come back as it was.
+        app.WaitUntil(() => window.Colour(1275, 66) == SettingsYellow);
+        var heading = window.Picture(0, 0, 1366, 180);
+        display.Tell(app.Process, hide);
+        app.WaitUntil(() => app.HasPrinted("paused = True"));
+        display.Tell(app.Process, show);
+        app.WaitUntil(() => app.HasPrinted("paused = False") && window.Colour(1275, 66) == SettingsYellow);
+        Assert.Equal(heading, window.Picture(0, 0, 1366, 180));
+
+        window.Click(66, 66, Held);
+        app.WaitUntil(() => window.Colour(780, 300) == PowerRed);
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
     }
 
@@ -204,6 +259,20 @@ public sealed class WindowTests
         app.WaitUntil(spot.IsAtRest);
         return app;
     }
+
+    /// <summary>Opens the settings tab on the page with the switches of the application's and the robot's sounds.</summary>
+    private static AppProcess StartOnTheSoundSwitches(VirtualDisplay display, out WindowSpot settings)
+    {
+        const uint CardBlue = 0x2A9FD6;
+        var app = StartOnTheSettings(display, out settings);
+        var spot = settings;
+        spot.Click(443, 424);
+        app.WaitUntil(() => spot.Colour(360, 345) == CardBlue);
+        return app;
+    }
+
+    /// <returns>What the application's sounds switch reports after each of so many clicks, from on.</returns>
+    private static IEnumerable<string> Switched(int clicks) => Enumerable.Range(1, clicks).Select(turn => $"{turn % 2 == 0}");
 
     /// <returns>The preferences once the robot's sounds are reported, after whatever the clicks before them did.</returns>
     private static JsonNode AfterTheRobotSoundsClick(AppProcess app, WindowSpot settings)

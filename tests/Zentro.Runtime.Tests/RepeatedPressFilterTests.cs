@@ -6,6 +6,7 @@ public sealed class RepeatedPressFilterTests
 
     // A press (P) or release (R) handed over by the mouse (4) or the pointer (2), and the X server's time of the push in
     // milliseconds, as the window got xdotool's clicks; where the computer was busy, how late the pointer's copy was read.
+    // In small letters, a delivery that the window passes over when it is let through, as one without the focus does the mouse's.
     [Theory]
     [InlineData("quick click under a window manager", "P4 396740 R4 396740 P2 396740 R2 396740", "PR")]
     [InlineData("quick click without one", "P4 440885 P2 440885 R4 440886 R2 440886", "PR")]
@@ -35,13 +36,52 @@ public sealed class RepeatedPressFilterTests
         "PRPR")]
     [InlineData("copy without its release", "P4 396740 R4 396740 P2 396740 P4 397097 R4 397097", "PRPR")]
     [InlineData("handed over by the pointer alone", "P2 397455 R2 397456", "PR")]
+    [InlineData(
+        "busy, double click, each copy read 88 ms late, after the next push",
+        "P4 611240 R4 611240 P4 611280 R4 611281 P2 611240 R2 611240 P2 611280 R2 611281",
+        "PRPR")]
+    [InlineData(
+        "busy, triple click, each copy read 172 ms late, after the last push",
+        "P4 612500 R4 612500 P4 612540 R4 612540 P4 612580 R4 612581 " +
+        "P2 612500 R2 612500 P2 612540 R2 612540 P2 612580 R2 612581",
+        "PRPRPR")]
+    [InlineData(
+        "window manager stopped for 0.3 s, a person's double click",
+        "P4 730112 R4 730170 P4 730251 R4 730318 P2 730112 R2 730170 P2 730251 R2 730318",
+        "PRPR")]
+    [InlineData(
+        "window manager stopped, two pushes a millisecond apart",
+        "P4 741003 R4 741003 P4 741004 R4 741004 P2 741003 R2 741003 P2 741004 R2 741004",
+        "PRPR")]
+    [InlineData(
+        "the server's clock wraps round between the pushes of a double click",
+        "P4 4294967270 R4 4294967270 P4 14 R4 14 P2 4294967270 R2 4294967270 P2 14 R2 14",
+        "PRPR")]
+    [InlineData("window without the focus", "p4 752300 r4 752300 P2 752300 R2 752300", "PR")]
+    [InlineData(
+        "window without the focus, double click, copies after the next push",
+        "p4 753100 r4 753100 p4 753140 r4 753140 P2 753100 R2 753100 P2 753140 R2 753140",
+        "PRPR")]
+    [InlineData(
+        "window without the focus, two pushes in one millisecond",
+        "p4 754000 r4 754000 p4 754000 r4 754000 P2 754000 R2 754000 P2 754000 R2 754000",
+        "PRPR")]
     public void Each_push_of_the_button_counts_once_through_whichever_device(string situation, string events, string kept)
     {
         var filter = new RepeatedPressFilter();
 
-        var passed = string.Concat(events.Split(' ').Chunk(2).Select(Parse).Where(filter.Keeps).Select(e => e.IsPress ? "P" : "R"));
+        var taken = "";
+        foreach (var e in events.Split(' ').Chunk(2))
+        {
+            var delivery = Parse(e);
+            if (filter.Keeps(delivery) && char.IsUpper(e[0][0]))
+            {
+                filter.MarkTaken(delivery);
+                taken += e[0][0];
+            }
+        }
 
-        Assert.True(passed == kept, $"{situation}: {passed}");
+        Assert.True(taken == kept, $"{situation}: {taken}");
     }
 
     [Fact]
@@ -49,11 +89,19 @@ public sealed class RepeatedPressFilterTests
     {
         var filter = new RepeatedPressFilter();
 
-        Assert.True(filter.Keeps(new ButtonDelivery(true, 1, Mouse, Mouse, 396740)));
-        Assert.True(filter.Keeps(new ButtonDelivery(true, 3, Mouse, Mouse, 396740)));
-        Assert.True(filter.Keeps(new ButtonDelivery(true, 1, 6, 6, 396740)));
-        Assert.False(filter.Keeps(new ButtonDelivery(true, 1, 6, Pointer, 396740)));
+        Assert.True(Takes(filter, new ButtonDelivery(true, 1, Mouse, Mouse, 396740)));
+        Assert.True(Takes(filter, new ButtonDelivery(true, 3, Mouse, Mouse, 396740)));
+        Assert.True(Takes(filter, new ButtonDelivery(true, 1, 6, 6, 396740)));
+        Assert.False(Takes(filter, new ButtonDelivery(true, 1, 6, Pointer, 396740)));
     }
 
-    private static ButtonDelivery Parse(string[] e) => new(e[0][0] == 'P', 1, Mouse, e[0][1] - '0', ulong.Parse(e[1]));
+    private static bool Takes(RepeatedPressFilter filter, ButtonDelivery delivery)
+    {
+        var isKept = filter.Keeps(delivery);
+        if (isKept)
+            filter.MarkTaken(delivery);
+        return isKept;
+    }
+
+    private static ButtonDelivery Parse(string[] e) => new(e[0][0] is 'P' or 'p', 1, Mouse, e[0][1] - '0', uint.Parse(e[1]));
 }

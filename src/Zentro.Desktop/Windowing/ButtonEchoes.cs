@@ -20,11 +20,22 @@ internal static unsafe class ButtonEchoes
     private static readonly RepeatedPressFilter Pushes = new();
     private static int inputExtension = -1;
 
-    public static void Watch() => SDL_SetX11EventHook(&OnServerEvent, 0);
+    // SDL passes over the mouse's own delivery while its window lacks the keyboard's focus, as one shown again without a window
+    // manager does, and takes the pointer's. So a push counts as taken only once SDL has made an event of it, which it does
+    // while it reads the server's event, before the next one.
+    private static ButtonDelivery? reading;
+
+    public static void Watch()
+    {
+        SDL_SetX11EventHook(&OnServerEvent, 0);
+        if (!SDL_AddEventWatch(&OnEvent, 0))
+            Log.Warning($"[ButtonEchoes] A click on a window without the focus may be lost: {SDL_GetError()}");
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static SDLBool OnServerEvent(nint context, nint serverEvent)
     {
+        reading = null;
         var cookie = (EventCookie*)serverEvent;
         if (cookie->Head.Type != GenericEvent || cookie->Data == 0 || cookie->Head.Kind is not (ButtonPress or ButtonRelease))
             return true;
@@ -32,8 +43,31 @@ internal static unsafe class ButtonEchoes
             inputExtension = 0;
 
         var push = (DeviceEvent*)cookie->Data;
-        return cookie->Head.Extension != inputExtension || push->Button is < 1 or > LastClickingButton ||
-            Pushes.Keeps(new ButtonDelivery(cookie->Head.Kind == ButtonPress, push->Button, push->Source, push->Device, (ulong)push->Time));
+        if (cookie->Head.Extension != inputExtension || push->Button is < 1 or > LastClickingButton)
+            return true;
+
+        var delivery = new ButtonDelivery(cookie->Head.Kind == ButtonPress, push->Button, push->Source, push->Device, (uint)push->Time);
+        if (!Pushes.Keeps(delivery))
+            return false;
+        reading = delivery;
+        return true;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool OnEvent(nint context, SDL_Event* e)
+    {
+        // Only the thread that reads the server's events makes these; others may come from elsewhere.
+        if (e->Type is not (SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP))
+            return true;
+
+        var isPress = e->Type == SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN;
+        if (reading is { } delivery && (delivery.IsPress, delivery.Button) == (isPress, e->button.button))
+        {
+            Pushes.MarkTaken(delivery);
+            reading = null;
+        }
+
+        return true;
     }
 
     [DllImport("libX11.so.6")]

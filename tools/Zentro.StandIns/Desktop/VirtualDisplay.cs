@@ -31,9 +31,9 @@ public sealed class VirtualDisplay : IDisposable
         Run("xdotool", ["mousemove", $"{x}", $"{y}", .. press]);
     }
 
-    /// <summary>Quick clicks 40 ms apart, as a script double or triple clicks.</summary>
-    public void Clicks(int x, int y, int times) =>
-        Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "40", "1");
+    /// <summary>Quick clicks, as a script double or triple clicks: 40 ms apart, or as fast as the script goes.</summary>
+    public void Clicks(int x, int y, int times, int apartMilliseconds = 40) =>
+        Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", $"{apartMilliseconds}", "1");
 
     /// <summary>Holds the button down at one point and lets it go at another.</summary>
     public void Drag(int x, int y, int toX, int toY) =>
@@ -44,18 +44,32 @@ public sealed class VirtualDisplay : IDisposable
 
     /// <summary>Gives the window of a process a new size, as a user who drags its corner does.</summary>
     public void Resize(Process owner, int width, int height) =>
-        Run("xdotool", "search", "--all", "--pid", $"{owner.Id}", "--name", "ZentroSkirmo", "windowsize", "%1", $"{width}", $"{height}");
+        Run("xdotool", [.. TheWindowOf(owner), "windowsize", "%1", $"{width}", $"{height}"]);
+
+    /// <summary>Does to the window of a process what a window manager or a script does, such as hide it.</summary>
+    /// <param name="command">xdotool's, such as "windowunmap", "windowmap", "windowminimize" or "windowactivate".</param>
+    public void Tell(Process owner, string command) => Run("xdotool", [.. TheWindowOf(owner), command, "%1"]);
 
     /// <summary>Types on the keyboard, into whatever has the focus.</summary>
     public void Type(string text) => Run("xdotool", "type", "--delay", "50", text);
 
     /// <summary>The colour on the screen, as 0xRRGGBB.</summary>
-    public uint PixelAt(int x, int y)
+    public uint PixelAt(int x, int y) => Picture(x, y, 1, 1)[0];
+
+    /// <summary>The colours of a rectangle of the screen, as 0xRRGGBB, row by row.</summary>
+    public uint[] Picture(int x, int y, int width, int height)
     {
         // The server keeps its screen in an XWD file: a header, a colour table, then the rows.
         var screen = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0")).AsSpan();
         var (header, rowLength, colours) = (ReadInt32BigEndian(screen), ReadInt32BigEndian(screen[48..]), ReadInt32BigEndian(screen[76..]));
-        return ReadUInt32LittleEndian(screen[(header + colours * 12 + y * rowLength + x * 4)..]) & 0xFFFFFF;
+        var picture = new uint[width * height];
+        for (var i = 0; i < picture.Length; i++)
+        {
+            var (column, row) = (x + i % width, y + i / width);
+            picture[i] = ReadUInt32LittleEndian(screen[(header + colours * 12 + row * rowLength + column * 4)..]) & 0xFFFFFF;
+        }
+
+        return picture;
     }
 
     /// <summary>Whether a window manager has taken the screen.</summary>
@@ -65,9 +79,7 @@ public sealed class VirtualDisplay : IDisposable
     public (int X, int Y) WindowOrigin(Process owner)
     {
         // The pointer finds it: under a window manager that frames windows the geometry counts the frame's offset twice.
-        var values = Shell(Run(
-            "xdotool", "search", "--all", "--pid", $"{owner.Id}", "--name", "ZentroSkirmo",
-            "mousemove", "--window", "%1", "0", "0", "getmouselocation", "--shell"));
+        var values = Shell(Run("xdotool", [.. TheWindowOf(owner), "mousemove", "--window", "%1", "0", "0", "getmouselocation", "--shell"]));
         return (values["X"], values["Y"]);
     }
 
@@ -79,6 +91,8 @@ public sealed class VirtualDisplay : IDisposable
             ? (values["X"], values["Y"], width, height)
             : null;
     }
+
+    private static string[] TheWindowOf(Process owner) => ["search", "--all", "--pid", $"{owner.Id}", "--name", "ZentroSkirmo"];
 
     /// <summary>The numbers of the lines "NAME=VALUE" that xdotool prints with "--shell".</summary>
     private static Dictionary<string, int> Shell(string output) => output

@@ -7,13 +7,25 @@ public sealed class WindowManager : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    private static readonly Dictionary<string, string[]> Arguments = new()
+    {
+        ["openbox"] = ["--sm-disable"],
+        ["fluxbox"] = [],
+    };
+
     private readonly Process process;
 
-    public WindowManager(VirtualDisplay display)
+    // The manager writes its settings into a home of its own, not the user's. A wallpaper that fluxbox cannot set would open a
+    // message window, which outlives the manager.
+    private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("zentro-manager-");
+
+    /// <param name="name">"openbox" or "fluxbox".</param>
+    public WindowManager(VirtualDisplay display, string name = "openbox")
     {
-        var start = new ProcessStartInfo("openbox", ["--sm-disable"])
+        File.WriteAllText(Path.Combine(home.CreateSubdirectory(".fluxbox").FullName, "overlay"), "background: none\n");
+        var start = new ProcessStartInfo(name, Arguments[name])
         {
-            Environment = { ["DISPLAY"] = display.Name },
+            Environment = { ["DISPLAY"] = display.Name, ["HOME"] = home.FullName },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -29,10 +41,14 @@ public sealed class WindowManager : IDisposable
         }
     }
 
+    /// <param name="name">Such as "STOP", which holds every window's clicks that the manager takes first, or "CONT".</param>
+    public void Signal(string name) => process.Signal(name);
+
     public void Dispose()
     {
         process.Signal("TERM");
         process.WaitForExit();
         process.Dispose();
+        home.Delete(recursive: true);
     }
 }
