@@ -28,6 +28,11 @@ internal sealed class Damage
     // The opaque graphics that stay, and the graphics whose outlines a cut would change, each in drawing order.
     private int[] lids = new int[256];
     private int[] edged = new int[256];
+
+    // The strips of this frame's graphics, worked out only once the comparison needs them, each in the frame stamped.
+    private Strips[] strips = new Strips[256];
+    private int[] stripsIn = new int[256];
+    private int frame;
     private readonly Dictionary<Component, int> lastAt = [];
     private int nowCount;
     private int lastCount;
@@ -39,6 +44,7 @@ internal sealed class Damage
     public void Begin()
     {
         nowCount = 0;
+        frame++;
     }
 
     /// <summary>
@@ -58,32 +64,15 @@ internal sealed class Damage
             Array.Resize(ref stays, nowCount * 2);
             Array.Resize(ref lids, nowCount * 2);
             Array.Resize(ref edged, nowCount * 2);
+            Array.Resize(ref strips, nowCount * 2);
+            Array.Resize(ref stripsIn, nowCount * 2);
         }
 
         var bounds = Bounds(extent, matrix);
         bounds.Inflate(Fringe, Fringe);
         bounds.Intersect(clip);
-        var isUpright = matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
-        var (across, down) = (SKRectI.Empty, SKRectI.Empty);
-        if (edgeDepth is { } depth && isUpright)
-        {
-            // Cut across anywhere but at its rounded corners, an outline comes out as drawn whole.
-            (across, down) = depth <= 0
-                ? (bounds, bounds)
-                : (Tall(Inside(area.Left + depth, area.Right - depth, area.Top, area.Bottom, matrix), bounds),
-                    Wide(Inside(area.Left, area.Right, area.Top + depth, area.Bottom - depth, matrix), bounds));
-        }
-
-        var (wide, tall) = (SKRectI.Empty, SKRectI.Empty);
-        if (solid is var (face, radius) && isUpright && alpha >= 1)
-        {
-            // The pixels wholly inside a rounded rectangle take its colour alone.
-            (wide, tall) = (Inside(face.Left + radius, face.Right - radius, face.Top, face.Bottom, matrix),
-                Inside(face.Left, face.Right, face.Top + radius, face.Bottom - radius, matrix));
-            (wide, tall) = (SKRectI.Intersect(wide, clip), SKRectI.Intersect(tall, clip));
-        }
-
-        now[nowCount++] = new Drawn(drawn, new Look(drawn.Owner.Changes, look, alpha, area.Size, clip), bounds, across, down, wide, tall);
+        var noted = new Look(drawn.Owner.Changes, look, alpha, area.Size, clip);
+        now[nowCount++] = new Drawn(drawn, noted, bounds, new Body(matrix, area, edgeDepth, solid));
     }
 
     /// <summary>
@@ -135,7 +124,7 @@ internal sealed class Damage
             previous = at;
             isKept[at] = true;
             (wasAt[i], stays[i]) = (at, last[at].Look == now[i].Look);
-            if (stays[i] && now[i].IsOpaque)
+            if (stays[i] && StripsOf(i).IsOpaque)
                 lids[lidCount++] = i;
         }
 
@@ -189,7 +178,7 @@ internal sealed class Damage
             if (wasAt[j] <= lastIndex)
                 continue;
 
-            foreach (var cover in (ReadOnlySpan<SKRectI>)[now[j].Wide, now[j].Tall])
+            foreach (var cover in (ReadOnlySpan<SKRectI>)[strips[j].Wide, strips[j].Tall])
             {
                 if (cover.Contains(rectangle))
                     return;
@@ -225,7 +214,7 @@ internal sealed class Damage
             grew = false;
             for (var k = 0; k < found && !grew; k++)
             {
-                if (IsCutAcross(now[edged[k]]))
+                if (IsCutAcross(now[edged[k]].Bounds, strips[edged[k]]))
                 {
                     Add(now[edged[k]].Bounds);
                     grew = true;
@@ -245,9 +234,10 @@ internal sealed class Damage
         var found = 0;
         for (var i = nowCount - 1; i >= 0; i--)
         {
-            if (now[i].IsEdged && !IsCovered(now[i].Bounds))
+            var shape = StripsOf(i);
+            if (shape.IsEdged(now[i].Bounds) && !IsCovered(now[i].Bounds))
                 edged[found++] = i;
-            foreach (var cover in (ReadOnlySpan<SKRectI>)[now[i].Wide, now[i].Tall])
+            foreach (var cover in (ReadOnlySpan<SKRectI>)[shape.Wide, shape.Tall])
             {
                 if (cover.Width > 0 && cover.Height > 0)
                     covers.Add(cover);
@@ -269,20 +259,54 @@ internal sealed class Damage
         return false;
     }
 
-    private bool IsCutAcross(in Drawn drawn)
+    private bool IsCutAcross(SKRectI bounds, in Strips shape)
     {
         var cut = false;
         for (var i = 0; i < count; i++)
         {
-            var piece = SKRectI.Intersect(rectangles[i], drawn.Bounds);
+            var piece = SKRectI.Intersect(rectangles[i], bounds);
             if (piece.IsEmpty)
                 continue;
-            if (piece == drawn.Bounds)
+            if (piece == bounds)
                 return false;
-            cut |= !drawn.Across.Contains(piece) && !drawn.Down.Contains(piece);
+            cut |= !shape.Across.Contains(piece) && !shape.Down.Contains(piece);
         }
 
         return cut;
+    }
+
+    private ref readonly Strips StripsOf(int i)
+    {
+        if (stripsIn[i] != frame)
+            (strips[i], stripsIn[i]) = (StripsOf(now[i]), frame);
+        return ref strips[i];
+    }
+
+    private static Strips StripsOf(in Drawn drawn)
+    {
+        var (matrix, area, edgeDepth, solid) = drawn.Body;
+        var (bounds, clip) = (drawn.Bounds, drawn.Look.Clip);
+        var isUpright = matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+        var (across, down) = (SKRectI.Empty, SKRectI.Empty);
+        if (edgeDepth is { } depth && isUpright)
+        {
+            // Cut across anywhere but at its rounded corners, an outline comes out as drawn whole.
+            (across, down) = depth <= 0
+                ? (bounds, bounds)
+                : (Tall(Inside(area.Left + depth, area.Right - depth, area.Top, area.Bottom, matrix), bounds),
+                    Wide(Inside(area.Left, area.Right, area.Top + depth, area.Bottom - depth, matrix), bounds));
+        }
+
+        var (wide, tall) = (SKRectI.Empty, SKRectI.Empty);
+        if (solid is var (face, radius) && isUpright && drawn.Look.Alpha >= 1)
+        {
+            // The pixels wholly inside a rounded rectangle take its colour alone.
+            (wide, tall) = (Inside(face.Left + radius, face.Right - radius, face.Top, face.Bottom, matrix),
+                Inside(face.Left, face.Right, face.Top + radius, face.Bottom - radius, matrix));
+            (wide, tall) = (SKRectI.Intersect(wide, clip), SKRectI.Intersect(tall, clip));
+        }
+
+        return new Strips(across, down, wide, tall);
     }
 
     /// <summary>The graphic of the last frame noted that was drawn last over the pixel, for a test that finds one out of place.</summary>
@@ -389,16 +413,19 @@ internal sealed class Damage
 
     private static Vector2 Corner(float x, float y, Matrix3x2 matrix) => Vector2.Transform(new Vector2(x, y), matrix);
 
-    /// <summary>
-    /// One graphic in one frame: where it draws, the two bands of that which a cut leaves alike, and the two of its opaque body.
-    /// </summary>
-    private readonly record struct Drawn(
-        Component Source, Look Look, SKRectI Bounds, SKRectI Across, SKRectI Down, SKRectI Wide, SKRectI Tall)
+    /// <summary>One graphic in one frame: what decides its pixels, where it draws, and the shape that it draws there.</summary>
+    private readonly record struct Drawn(Component Source, Look Look, SKRectI Bounds, Body Body);
+
+    /// <summary>A graphic's rectangle, how deep its smoothed outlines reach into it, and the rounded rectangle it fills opaque.</summary>
+    private readonly record struct Body(Matrix3x2 Matrix, SKRect Area, float? EdgeDepth, (SKRect Area, float Radius)? Solid);
+
+    /// <summary>The two strips of a graphic that a cut leaves alike, and the two of its opaque body.</summary>
+    private readonly record struct Strips(SKRectI Across, SKRectI Down, SKRectI Wide, SKRectI Tall)
     {
         public bool IsOpaque => Wide is { Width: > 0, Height: > 0 } || Tall is { Width: > 0, Height: > 0 };
 
-        /// <summary>Whether some cut across it would change its pixels: none lies wholly in a band that a cut leaves alike.</summary>
-        public bool IsEdged => !Across.Contains(Bounds) && !Down.Contains(Bounds);
+        /// <summary>Whether some cut across it would change its pixels: none lies wholly in a strip that a cut leaves alike.</summary>
+        public bool IsEdged(SKRectI bounds) => !Across.Contains(bounds) && !Down.Contains(bounds);
     }
 
     /// <summary>What decides the pixels of one graphic.</summary>
