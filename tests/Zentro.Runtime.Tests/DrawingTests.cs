@@ -42,6 +42,24 @@ public sealed class DrawingTests
         Assert.Equal(Changes[kind].Frames, (inPart, whole));
     }
 
+    [Fact]
+    public void A_frame_after_one_that_changed_most_of_the_window_draws_only_what_changed_since()
+    {
+        using var stage = TestStage.Start(options => options.ChecksDrawing = true);
+        var scene = new Fixture();
+        stage.Show(scene.Root);
+        stage.Step(2);
+        var before = stage.Drawing!.Frames;
+
+        // The backdrop alone is most of the window, so that frame is known to be drawn whole before the rest is compared.
+        scene.Back.Color = Color.Rgb(0x1B3357);
+        stage.Step();
+        scene.Face.Color = Color.Rgb(0xEE5D5D);
+        stage.Step(2);
+
+        Assert.Equal((1, 1), (stage.Drawing.Frames.InPart - before.InPart, stage.Drawing.Frames.Whole - before.Whole));
+    }
+
     private sealed class Fixture
     {
         private static readonly TextStyle Style = new("Noto Sans", 30);
@@ -49,7 +67,7 @@ public sealed class DrawingTests
         public Fixture()
         {
             Root = new SceneObject("Scene").Containing(
-                new SceneObject("Back").With(new Shape { Color = Color.Rgb(0x2D5081) }),
+                new SceneObject("Back").With(new Shape { Color = Color.Rgb(0x2D5081) }.Keep(out var back)),
                 new SceneObject("Other").Sized(300, 200).At(-120, 40).With(new Shape { Color = Color.Rgb(0x9B59D0), Radius = 40 }),
                 // The changes that reach the card's graphics only through their matrix and their alpha are made to its holder.
                 new SceneObject("Holder").Keep(out var holder).Containing(new SceneObject("Card").Sized(320, 180).At(60.4f, -20.7f)
@@ -66,10 +84,12 @@ public sealed class DrawingTests
                 new SceneObject("Frame").Sized(200, 120).At(Anchor.TopLeft, 40, -40).Masked().Keep(out var frame).Containing(
                     new SceneObject("Bar").Tall(50).At(Anchor.TopLeft).With(new Shape { Color = Color.Rgb(0xEE5D5D), Radius = 16 }),
                     new SceneObject("Strip").Sized(500, 40).At(Anchor.TopLeft, 0, -70).With(new Shape { Color = Color.Rgb(0xFDBB11) })));
-            (Holder, Face, Text, Content, Under, Lid, Frame) = (holder, face, text, content, under, lid, frame);
+            (Back, Holder, Face, Text, Content, Under, Lid, Frame) = (back, holder, face, text, content, under, lid, frame);
         }
 
         public SceneObject Root { get; }
+
+        public Shape Back { get; }
 
         public SceneObject Holder { get; }
 

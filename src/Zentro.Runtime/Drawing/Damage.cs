@@ -24,17 +24,27 @@ internal sealed class Damage
     private bool[] isKept = new bool[256];
     private int[] wasAt = new int[256];
     private bool[] stays = new bool[256];
-    private bool[] isHidden = new bool[256];
-    private Dictionary<Component, int> nowAt = [];
-    private Dictionary<Component, int> lastAt = [];
+
+    // The opaque graphics that stay, and the graphics whose outlines a cut would change, each in drawing order.
+    private int[] lids = new int[256];
+    private int[] edged = new int[256];
+
+    // The strips of this frame's graphics, worked out only once the comparison needs them, each in the frame stamped.
+    private Strips[] strips = new Strips[256];
+    private int[] stripsIn = new int[256];
+    private int frame;
+    private readonly Dictionary<Component, int> lastAt = [];
     private int nowCount;
     private int lastCount;
     private int count;
+    private int lidCount;
+    private long area;
+    private float most;
 
     public void Begin()
     {
         nowCount = 0;
-        nowAt.Clear();
+        frame++;
     }
 
     /// <summary>
@@ -52,34 +62,17 @@ internal sealed class Damage
             Array.Resize(ref now, nowCount * 2);
             Array.Resize(ref wasAt, nowCount * 2);
             Array.Resize(ref stays, nowCount * 2);
-            Array.Resize(ref isHidden, nowCount * 2);
+            Array.Resize(ref lids, nowCount * 2);
+            Array.Resize(ref edged, nowCount * 2);
+            Array.Resize(ref strips, nowCount * 2);
+            Array.Resize(ref stripsIn, nowCount * 2);
         }
 
         var bounds = Bounds(extent, matrix);
         bounds.Inflate(Fringe, Fringe);
         bounds.Intersect(clip);
-        var isUpright = matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
-        var (across, down) = (SKRectI.Empty, SKRectI.Empty);
-        if (edgeDepth is { } depth && isUpright)
-        {
-            // Cut across anywhere but at its rounded corners, an outline comes out as drawn whole.
-            (across, down) = depth <= 0
-                ? (bounds, bounds)
-                : (Tall(Inside(area.Left + depth, area.Right - depth, area.Top, area.Bottom, matrix), bounds),
-                    Wide(Inside(area.Left, area.Right, area.Top + depth, area.Bottom - depth, matrix), bounds));
-        }
-
-        var (wide, tall) = (SKRectI.Empty, SKRectI.Empty);
-        if (solid is var (face, radius) && isUpright && alpha >= 1)
-        {
-            // The pixels wholly inside a rounded rectangle take its colour alone.
-            (wide, tall) = (Inside(face.Left + radius, face.Right - radius, face.Top, face.Bottom, matrix),
-                Inside(face.Left, face.Right, face.Top + radius, face.Bottom - radius, matrix));
-            (wide, tall) = (SKRectI.Intersect(wide, clip), SKRectI.Intersect(tall, clip));
-        }
-
-        nowAt[drawn] = nowCount;
-        now[nowCount++] = new Drawn(drawn, new Look(drawn.Owner.Changes, look, alpha, area.Size, clip), bounds, across, down, wide, tall);
+        var noted = new Look(drawn.Owner.Changes, look, alpha, area.Size, clip);
+        now[nowCount++] = new Drawn(drawn, noted, bounds, new Body(matrix, area, edgeDepth, solid));
     }
 
     /// <summary>
@@ -88,19 +81,24 @@ internal sealed class Damage
     /// </summary>
     public ReadOnlySpan<SKRectI> Compare(SKRectI whole, bool holdsLastFrame)
     {
-        count = 0;
+        (count, area, most) = (0, 0, whole.Width * (long)whole.Height * MostOfTheWindow);
         if (holdsLastFrame && !Find())
             Add(whole);
-        if (count > 0)
+        if (count > 0 && !IsMost)
             TakeInWholeOutlines();
 
         (now, last) = (last, now);
-        (nowAt, lastAt) = (lastAt, nowAt);
         lastCount = nowCount;
-        if (!holdsLastFrame || Area() > whole.Width * (long)whole.Height * MostOfTheWindow)
+        if (!holdsLastFrame || IsMost)
             (rectangles[0], count) = (whole, 1);
         return rectangles.AsSpan(0, count);
     }
+
+    /// <summary>
+    /// Whether the rectangles so far cover most of the window. Each one added only grows their area, so from then on the whole
+    /// frame is drawn, and the rest of the comparison is spared.
+    /// </summary>
+    private bool IsMost => area > most;
 
     /// <returns>False when the graphics that stay are drawn in another order.</returns>
     private bool Find()
@@ -110,9 +108,11 @@ internal sealed class Damage
         Array.Clear(isKept, 0, lastCount);
 
         var previous = -1;
+        lidCount = 0;
+        lastAt.Clear();
         for (var i = 0; i < nowCount; i++)
         {
-            var at = lastAt.GetValueOrDefault(now[i].Source, -1);
+            var at = WasAt(now[i].Source, previous + 1);
             if (at < 0)
             {
                 (wasAt[i], stays[i]) = (-1, false);
@@ -124,9 +124,11 @@ internal sealed class Damage
             previous = at;
             isKept[at] = true;
             (wasAt[i], stays[i]) = (at, last[at].Look == now[i].Look);
+            if (stays[i] && StripsOf(i).IsOpaque)
+                lids[lidCount++] = i;
         }
 
-        for (var i = 0; i < nowCount; i++)
+        for (var i = 0; i < nowCount && !IsMost; i++)
         {
             if (wasAt[i] >= 0 && !stays[i])
                 Reveal(last[wasAt[i]].Bounds, i + 1, wasAt[i], Splits);
@@ -134,13 +136,28 @@ internal sealed class Damage
                 Reveal(now[i].Bounds, i + 1, wasAt[i], Splits);
         }
 
-        for (var i = 0; i < lastCount; i++)
+        for (var i = 0; i < lastCount && !IsMost; i++)
         {
             if (!isKept[i])
                 Reveal(last[i].Bounds, 0, i, Splits);
         }
 
         return true;
+    }
+
+    /// <summary>Where the graphic was in the last frame, or -1. Most frames draw what the last drew, in the same order.</summary>
+    private int WasAt(Component source, int guess)
+    {
+        if (guess < lastCount && last[guess].Source == source)
+            return guess;
+
+        if (lastAt.Count == 0)
+        {
+            for (var i = 0; i < lastCount; i++)
+                lastAt[last[i].Source] = i;
+        }
+
+        return lastAt.GetValueOrDefault(source, -1);
     }
 
     /// <summary>
@@ -150,12 +167,18 @@ internal sealed class Damage
     /// </summary>
     private void Reveal(SKRectI rectangle, int from, int lastIndex, int splits)
     {
-        for (var j = from; j < nowCount && splits > 0; j++)
+        // A cut along a cover's edge leaves nothing on that side.
+        if (rectangle.Width <= 0 || rectangle.Height <= 0)
+            return;
+
+        var first = Array.BinarySearch(lids, 0, lidCount, from);
+        for (var k = first < 0 ? ~first : first; k < lidCount && splits > 0; k++)
         {
-            if (!stays[j] || wasAt[j] <= lastIndex)
+            var j = lids[k];
+            if (wasAt[j] <= lastIndex)
                 continue;
 
-            foreach (var cover in (ReadOnlySpan<SKRectI>)[now[j].Wide, now[j].Tall])
+            foreach (var cover in (ReadOnlySpan<SKRectI>)[strips[j].Wide, strips[j].Tall])
             {
                 if (cover.Contains(rectangle))
                     return;
@@ -185,54 +208,105 @@ internal sealed class Damage
     /// <summary>Widens the damage until it cuts across no smoothed outline that the frame shows.</summary>
     private void TakeInWholeOutlines()
     {
-        FindHidden();
-        for (var grew = true; grew;)
+        var found = FindEdged();
+        for (var grew = true; grew && !IsMost;)
         {
             grew = false;
-            for (var i = 0; i < nowCount && !grew; i++)
+            for (var k = 0; k < found && !grew; k++)
             {
-                if (!isHidden[i] && IsCutAcross(now[i]))
+                if (IsCutAcross(now[edged[k]].Bounds, strips[edged[k]]))
                 {
-                    Add(now[i].Bounds);
+                    Add(now[edged[k]].Bounds);
                     grew = true;
                 }
             }
         }
     }
 
-    /// <summary>Marks the graphics that an opaque one drawn after them hides whole, whose outlines therefore never show.</summary>
-    private void FindHidden()
+    /// <summary>
+    /// Lists in drawing order the graphics with an outline that a cut would change, less those that an opaque one drawn after them
+    /// hides whole, whose outlines therefore never show.
+    /// </summary>
+    /// <returns>How many there are.</returns>
+    private int FindEdged()
     {
         covers.Clear();
+        var found = 0;
         for (var i = nowCount - 1; i >= 0; i--)
         {
-            var bounds = now[i].Bounds;
-            isHidden[i] = false;
-            foreach (var cover in covers)
-                isHidden[i] |= cover.Contains(bounds);
-
-            foreach (var cover in (ReadOnlySpan<SKRectI>)[now[i].Wide, now[i].Tall])
+            var shape = StripsOf(i);
+            if (shape.IsEdged(now[i].Bounds) && !IsCovered(now[i].Bounds))
+                edged[found++] = i;
+            foreach (var cover in (ReadOnlySpan<SKRectI>)[shape.Wide, shape.Tall])
             {
                 if (cover.Width > 0 && cover.Height > 0)
                     covers.Add(cover);
             }
         }
+
+        Array.Reverse(edged, 0, found);
+        return found;
     }
 
-    private bool IsCutAcross(in Drawn drawn)
+    private bool IsCovered(SKRectI bounds)
+    {
+        foreach (var cover in covers)
+        {
+            if (cover.Contains(bounds))
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool IsCutAcross(SKRectI bounds, in Strips shape)
     {
         var cut = false;
         for (var i = 0; i < count; i++)
         {
-            var piece = SKRectI.Intersect(rectangles[i], drawn.Bounds);
+            var piece = SKRectI.Intersect(rectangles[i], bounds);
             if (piece.IsEmpty)
                 continue;
-            if (piece == drawn.Bounds)
+            if (piece == bounds)
                 return false;
-            cut |= !drawn.Across.Contains(piece) && !drawn.Down.Contains(piece);
+            cut |= !shape.Across.Contains(piece) && !shape.Down.Contains(piece);
         }
 
         return cut;
+    }
+
+    private ref readonly Strips StripsOf(int i)
+    {
+        if (stripsIn[i] != frame)
+            (strips[i], stripsIn[i]) = (StripsOf(now[i]), frame);
+        return ref strips[i];
+    }
+
+    private static Strips StripsOf(in Drawn drawn)
+    {
+        var (matrix, area, edgeDepth, solid) = drawn.Body;
+        var (bounds, clip) = (drawn.Bounds, drawn.Look.Clip);
+        var isUpright = matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+        var (across, down) = (SKRectI.Empty, SKRectI.Empty);
+        if (edgeDepth is { } depth && isUpright)
+        {
+            // Cut across anywhere but at its rounded corners, an outline comes out as drawn whole.
+            (across, down) = depth <= 0
+                ? (bounds, bounds)
+                : (Tall(Inside(area.Left + depth, area.Right - depth, area.Top, area.Bottom, matrix), bounds),
+                    Wide(Inside(area.Left, area.Right, area.Top + depth, area.Bottom - depth, matrix), bounds));
+        }
+
+        var (wide, tall) = (SKRectI.Empty, SKRectI.Empty);
+        if (solid is var (face, radius) && isUpright && drawn.Look.Alpha >= 1)
+        {
+            // The pixels wholly inside a rounded rectangle take its colour alone.
+            (wide, tall) = (Inside(face.Left + radius, face.Right - radius, face.Top, face.Bottom, matrix),
+                Inside(face.Left, face.Right, face.Top + radius, face.Bottom - radius, matrix));
+            (wide, tall) = (SKRectI.Intersect(wide, clip), SKRectI.Intersect(tall, clip));
+        }
+
+        return new Strips(across, down, wide, tall);
     }
 
     /// <summary>The graphic of the last frame noted that was drawn last over the pixel, for a test that finds one out of place.</summary>
@@ -249,24 +323,28 @@ internal sealed class Damage
 
     private void Add(SKRectI rectangle)
     {
-        if (rectangle.IsEmpty)
+        if (rectangle.Width <= 0 || rectangle.Height <= 0)
             return;
 
         for (var i = 0; i < count; i++)
         {
-            if (Touches(rectangles[i], rectangle))
-            {
-                // The union may now reach others, so it goes in afresh.
-                var union = SKRectI.Union(rectangles[i], rectangle);
-                rectangles[i] = rectangles[--count];
+            if (!Touches(rectangles[i], rectangle))
+                continue;
+
+            // The union may now reach others, so it goes in afresh; unless it is the one that held the rectangle already, which
+            // touches no other.
+            var (held, union) = (rectangles[i], SKRectI.Union(rectangles[i], rectangle));
+            Remove(i);
+            if (union == held)
+                Keep(union);
+            else
                 Add(union);
-                return;
-            }
+            return;
         }
 
         if (count < Bands.MostPieces)
         {
-            rectangles[count++] = rectangle;
+            Keep(rectangle);
             return;
         }
 
@@ -278,17 +356,23 @@ internal sealed class Damage
         }
 
         var joined = SKRectI.Union(rectangles[cheapest], rectangle);
-        rectangles[cheapest] = rectangles[--count];
+        Remove(cheapest);
         Add(joined);
     }
 
-    private long Area()
+    private void Keep(SKRectI rectangle)
     {
-        var area = 0L;
-        for (var i = 0; i < count; i++)
-            area += rectangles[i].Width * (long)rectangles[i].Height;
-        return area;
+        rectangles[count++] = rectangle;
+        area += AreaOf(rectangle);
     }
+
+    private void Remove(int at)
+    {
+        area -= AreaOf(rectangles[at]);
+        rectangles[at] = rectangles[--count];
+    }
+
+    private static long AreaOf(SKRectI rectangle) => rectangle.Width * (long)rectangle.Height;
 
     private static bool Touches(SKRectI one, SKRectI other) =>
         one.Left <= other.Right && other.Left <= one.Right && one.Top <= other.Bottom && other.Top <= one.Bottom;
@@ -296,7 +380,7 @@ internal sealed class Damage
     private static long Growth(SKRectI one, SKRectI other)
     {
         var union = SKRectI.Union(one, other);
-        return (union.Width * (long)union.Height) - (one.Width * (long)one.Height);
+        return AreaOf(union) - AreaOf(one);
     }
 
     /// <summary>The whole pixels inside the rectangle, less a pixel's fringe of smoothing on each side.</summary>
@@ -329,11 +413,20 @@ internal sealed class Damage
 
     private static Vector2 Corner(float x, float y, Matrix3x2 matrix) => Vector2.Transform(new Vector2(x, y), matrix);
 
-    /// <summary>
-    /// One graphic in one frame: where it draws, the two bands of that which a cut leaves alike, and the two of its opaque body.
-    /// </summary>
-    private readonly record struct Drawn(
-        Component Source, Look Look, SKRectI Bounds, SKRectI Across, SKRectI Down, SKRectI Wide, SKRectI Tall);
+    /// <summary>One graphic in one frame: what decides its pixels, where it draws, and the shape that it draws there.</summary>
+    private readonly record struct Drawn(Component Source, Look Look, SKRectI Bounds, Body Body);
+
+    /// <summary>A graphic's rectangle, how deep its smoothed outlines reach into it, and the rounded rectangle it fills opaque.</summary>
+    private readonly record struct Body(Matrix3x2 Matrix, SKRect Area, float? EdgeDepth, (SKRect Area, float Radius)? Solid);
+
+    /// <summary>The two strips of a graphic that a cut leaves alike, and the two of its opaque body.</summary>
+    private readonly record struct Strips(SKRectI Across, SKRectI Down, SKRectI Wide, SKRectI Tall)
+    {
+        public bool IsOpaque => Wide is { Width: > 0, Height: > 0 } || Tall is { Width: > 0, Height: > 0 };
+
+        /// <summary>Whether some cut across it would change its pixels: none lies wholly in a strip that a cut leaves alike.</summary>
+        public bool IsEdged(SKRectI bounds) => !Across.Contains(bounds) && !Down.Contains(bounds);
+    }
 
     /// <summary>What decides the pixels of one graphic.</summary>
     private readonly record struct Look(int Changes, Matrix3x2 Matrix, float Alpha, SKSize Size, SKRectI Clip);

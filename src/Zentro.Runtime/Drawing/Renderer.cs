@@ -66,8 +66,9 @@ internal sealed class Renderer(int bandCount) : IDisposable
         canvas.ClipRect(viewport.Pixels);
 
         var toPixels = viewport.ToPixels * Matrix3x2.CreateScale(magnification);
+        var clip = ClipOf(canvas);
         foreach (var layer in Stage.Current.Layout.Layers)
-            Draw(layer, (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels, layer.Parent?.WorldAlpha ?? 1);
+            Draw(layer, (layer.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toPixels, layer.Parent?.WorldAlpha ?? 1, clip);
         canvas.RestoreToCount(saved);
     }
 
@@ -78,7 +79,8 @@ internal sealed class Renderer(int bandCount) : IDisposable
         recorder.Dispose();
     }
 
-    private void Draw(SceneObject item, Matrix3x2 parentMatrix, float alpha)
+    /// <param name="clip">The clip in force, while the frame is noted: it changes only with a mask, and asking Skia costs.</param>
+    private void Draw(SceneObject item, Matrix3x2 parentMatrix, float alpha, Clip clip)
     {
         alpha *= item.Alpha;
         if (!item.IsShown || alpha < Invisible || item.Scale.X * item.Scale.Y == 0)
@@ -94,7 +96,7 @@ internal sealed class Renderer(int bandCount) : IDisposable
             {
                 painter!.Alpha = alpha;
                 painter.SetMatrix(fromTopLeft);
-                Draw(graphic, area, fromTopLeft);
+                Draw(graphic, area, fromTopLeft, clip);
             }
         }
 
@@ -104,26 +106,27 @@ internal sealed class Renderer(int bandCount) : IDisposable
             painter.Canvas.Save();
             painter.SetMatrix(fromTopLeft);
             if (mask.Radius > 0)
-                noting?.Note(mask, fromTopLeft, fromTopLeft, alpha, area, area, mask.Radius, painter.Canvas.DeviceClipBounds);
+                noting?.Note(mask, fromTopLeft, fromTopLeft, alpha, area, area, mask.Radius, clip.Bounds);
             painter.Canvas.ClipRoundRect(painter.Rounded(area, mask.Radius), antialias: mask.Radius > 0);
+            clip = ClipOf(painter.Canvas);
         }
 
         for (var i = 0; i < item.Children.Count; i++)
         {
             if (item.Children[i].SortOrder is null)
-                Draw(item.Children[i], matrix, alpha);
+                Draw(item.Children[i], matrix, alpha, clip);
         }
 
         painter.Canvas.RestoreToCount(saved);
     }
 
-    private void Draw(Graphic graphic, SKRect area, Matrix3x2 matrix)
+    private void Draw(Graphic graphic, SKRect area, Matrix3x2 matrix, Clip clip)
     {
         var painter = this.painter!;
         if (area.Width <= 0 || area.Height <= 0 || painter.Canvas.QuickReject(SKRect.Inflate(area, Overhang, Overhang)))
             return;
 
-        var (saved, clip, isClipRect) = (painter.Canvas.Save(), painter.Canvas.DeviceClipBounds, painter.Canvas.IsClipRect);
+        var saved = painter.Canvas.Save();
         painter.Watch();
         try
         {
@@ -144,9 +147,14 @@ internal sealed class Renderer(int bandCount) : IDisposable
 
         var isCopy = graphic is { ShowsOnlyItsCopy: true, FillAmount: 1 } && painter.Watched is { Draws: 1, Copies: 1 };
         var look = isCopy ? matrix with { M31 = painter.Watched.Corner.X, M32 = painter.Watched.Corner.Y } : matrix;
-        var (edgeDepth, solid) = graphic.FillAmount < 1 ? (null, null) : (graphic.EdgeDepth, isClipRect ? graphic.Solid(area) : null);
-        noting.Note(graphic, matrix, look, painter.Alpha, area, graphic.Extent(area), edgeDepth, clip, solid);
+        var (edgeDepth, solid) = graphic.FillAmount < 1 ? (null, null) : (graphic.EdgeDepth, clip.IsRect ? graphic.Solid(area) : null);
+        noting.Note(graphic, matrix, look, painter.Alpha, area, graphic.Extent(area), edgeDepth, clip.Bounds, solid);
     }
+
+    private Clip ClipOf(SKCanvas canvas) => noting is null ? default : new Clip(canvas.DeviceClipBounds, canvas.IsClipRect);
+
+    /// <summary>The bounds of a canvas's clip in pixels, and whether it is those bounds alone.</summary>
+    private readonly record struct Clip(SKRectI Bounds, bool IsRect);
 
     private static void ClipToFill(SKCanvas canvas, SKRect area, FillMode mode, float amount)
     {

@@ -59,9 +59,7 @@ public sealed class Label : Graphic, IMeasurable
     internal TextBlock Block => Shown.Block;
 
     /// <summary>Where the block begins, from the top left corner of the rectangle.</summary>
-    internal Vector2 Origin => new(
-        Block.MaxWidth is null ? (Owner.Width - Block.MeasuredWidth) * Share(TextLayout.FromLeft(Horizontal, Block.BaseDirection)) : 0,
-        (Owner.Height - Block.MeasuredHeight) * Share(Vertical));
+    internal Vector2 Origin => OriginOf(Block);
 
     private TextRequest Request
     {
@@ -116,9 +114,11 @@ public sealed class Label : Graphic, IMeasurable
             return area;
 
         // A whole size of the font is more than the margin that Draw gives the raster at any resolution.
-        var (block, margin) = (Shown.Block, Shown.FontSize);
-        var left = Origin.X + (block.MaxWidth is null ? 0 : block.MeasuredPadding.Left) - margin;
-        var ink = SKRect.Create(left, Origin.Y - margin, block.MeasuredWidth + (2 * margin), block.MeasuredHeight + (2 * margin));
+        var shown = Shown;
+        var (block, margin) = (shown.Block, shown.FontSize);
+        var origin = OriginOf(block);
+        var left = origin.X + (block.MaxWidth is null ? 0 : block.MeasuredPadding.Left) - margin;
+        var ink = SKRect.Create(left, origin.Y - margin, block.MeasuredWidth + (2 * margin), block.MeasuredHeight + (2 * margin));
         return SKRect.Union(area, ink);
     }
 
@@ -136,7 +136,7 @@ public sealed class Label : Graphic, IMeasurable
             raster = (layout, resolution, Rasterise(layout.Block, corner, margin, resolution));
         }
 
-        var (image, at) = (raster.Value.Image, Origin + corner);
+        var (image, at) = (raster.Value.Image, OriginOf(layout.Block) + corner);
         var tint = hasColoredSpans ? Color.White.WithAlpha(Color.A) : Color;
         painter.DrawImage(image, SKRect.Create(at.X, at.Y, image.Width / resolution, image.Height / resolution), tint);
     }
@@ -146,6 +146,10 @@ public sealed class Label : Graphic, IMeasurable
         raster?.Image.Dispose();
         raster = null;
     }
+
+    private Vector2 OriginOf(TextBlock block) => new(
+        block.MaxWidth is null ? (Owner.Width - block.MeasuredWidth) * Share(TextLayout.FromLeft(Horizontal, block.BaseDirection)) : 0,
+        (Owner.Height - block.MeasuredHeight) * Share(Vertical));
 
     private static float Share(Align align) => align switch { Align.Center => 0.5f, Align.End => 1, _ => 0 };
 
