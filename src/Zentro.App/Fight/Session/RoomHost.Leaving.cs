@@ -12,6 +12,12 @@ internal sealed partial class RoomHost
 
     private bool isClosing;
 
+    /// <summary>
+    /// The guests whom the closing room has sent home, by connection, until that connection goes. Each may have said goodbye
+    /// before it heard, and the host's own leaving has already cleared the roster by the time that goodbye comes in.
+    /// </summary>
+    private readonly Dictionary<int, string> sentHome = [];
+
     /// <summary>Sends every guest home and then stops the session.</summary>
     public void CloseRoom()
     {
@@ -28,7 +34,10 @@ internal sealed partial class RoomHost
         var isOwnGoodbye = message.LeftOnButton && leaver?.ConnectionId == connection;
         if (connection != LanServer.HostConnection && !isOwnGoodbye)
         {
-            Drop(PlayerLeftMessage, connection);
+            if (IsLateGoodbye(connection, message))
+                Log.Info($"{Source} Connection {connection} said goodbye as the closing room was sending it home.");
+            else
+                Drop(PlayerLeftMessage, connection);
             return;
         }
 
@@ -38,6 +47,11 @@ internal sealed partial class RoomHost
         else if (leaver is not null)
             Remove(leaver);
     }
+
+    // One goodbye for each, and only in its own name, so that a guest who is sent home can neither speak for another nor flood the log.
+    private bool IsLateGoodbye(int connection, ZentroWarPlayerLeftMessage message) =>
+        message.LeftOnButton && sentHome.TryGetValue(connection, out var playerId) && playerId == message.AddressIp
+        && sentHome.Remove(connection);
 
     private void Remove(ZentroWarPlayerDataMessage leaver)
     {
@@ -62,6 +76,7 @@ internal sealed partial class RoomHost
         var guests = roster.FindAll(player => !player.IsHost);
         foreach (var guest in guests)
         {
+            sentHome[guest.ConnectionId] = guest.IpAddress;
             foreach (var leaver in guests.OrderByDescending(leaver => leaver == guest))
                 server.Send(guest.ConnectionId, PlayerLeftMessage, leaver);
         }

@@ -53,6 +53,9 @@ internal sealed partial class RoomHost(LanServer server, List<ZentroWarPlayerDat
         if (IsTeamRoom)
             AcceptTeamMessages();
         AcceptFightMessages();
+
+        // The number of a connection that has gone is given to the next one.
+        server.GuestDisconnected += connection => sentHome.Remove(connection);
     }
 
     private static bool NamesItsSender(ZentroWarPlayerDataMessage sender, ZentroWarPlayerDataMessage entry) =>

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Zentro.App.Core.Navigation;
 using Zentro.App.Fight;
 using Zentro.App.Fight.Messages;
@@ -7,6 +8,7 @@ using Zentro.Platform.Lan;
 using Zentro.Testing.Fight;
 using static Zentro.App.Fight.Messages.MessageId;
 using static Zentro.App.Fight.ZentroWarGameMode;
+using static Zentro.App.Fight.ZentroWarTeamStatus;
 using Entry = Zentro.App.Fight.Messages.ZentroWarPlayerDataMessage;
 
 namespace Zentro.App.Tests.Fight.Rooms;
@@ -167,5 +169,45 @@ public sealed class HostingTests
         app.Settle(() => !Array.Exists(guests, guest => guest.IsConnected));
         Assert.All(guests, guest => Assert.Equal(guest.Address, guest.Received<Entry>(PlayerLeftMessage)[0].IpAddress));
         Assert.True(room.Host(OneVsOne).Join("Omar").IsAdmitted);
+    }
+
+    [Fact]
+    public void A_goodbye_that_crosses_the_host_leaving_a_won_team_game_is_no_refusal_unless_it_speaks_for_another()
+    {
+        using var app = TestApp.Start();
+        var room = TestRoom.InLobby(app).Host(Team);
+        app.Tap("LeftTeam");
+        var (jun, theo, eve) = (room.Join("Jun", Left), room.Join("Theo", Right), room.Join("Eve", Right));
+        room.StartFight();
+        theo.LoseHealth(100);
+        eve.LoseHealth(100);
+        room.Sync();
+        app.Pass(1.1);
+        var host = NetManager.Instance.Server!.Handlers;
+        const int Stranger = 7;
+
+        // Each guest tapped its own button just before the host's word came in, and a stranger and a cheat join them.
+        app.Tap("WonDialog/ZWO34");
+        foreach (var (connection, leaver) in ((int, ScriptedGuest)[])
+            [(eve.ConnectionId, jun), (jun.ConnectionId, jun), (theo.ConnectionId, theo), (eve.ConnectionId, eve), (Stranger, theo)])
+        {
+            var goodbye = new ZentroWarPlayerLeftMessage
+            {
+                AddressIp = leaver.Address,
+                LeftOnButton = true,
+                ColorId = leaver.Entry.ZentroColorId,
+            };
+            host.Dispatch(connection, WireWriter.Frame(PlayerLeftMessage, goodbye));
+        }
+
+        app.Until(() => app.SceneName == SceneNames.FightLobby, seconds: 0.7);
+        Assert.Equal([eve.ConnectionId, Stranger], Connections("Dropped message 104"));
+        Assert.Equal([jun.ConnectionId, theo.ConnectionId, eve.ConnectionId], Connections("said goodbye"));
+
+        List<int> Connections(string what) =>
+        [
+            .. app.Logged.Select(entry => entry.Message).Where(line => line.Contains(what))
+                .Select(line => int.Parse(Regex.Match(line, @"[Cc]onnection (\d+)").Groups[1].Value)),
+        ];
     }
 }
