@@ -103,8 +103,9 @@ public sealed class WindowTests
         using var manager = new WindowManager(display, managerName);
         using var app = StartOnTheSoundSwitches(display, out var settings);
 
-        // The manager holds the pointer's copy of every push of the gesture until it goes on, but not the mouse's own.
-        (int Times, int Apart)[] gestures = [(2, 40), (3, 40), (2, 0), (2, 40), (3, 40), (2, 0)];
+        // The manager holds the pointer's copy of every push of the gesture until it goes on, but not the mouse's own; the
+        // slow gestures last well over a second.
+        (int Times, int Apart)[] gestures = [(2, 40), (3, 40), (2, 0), (2, 40), (3, 40), (2, 0), (3, 600), (5, 500)];
         foreach (var (times, apart) in gestures)
         {
             manager.Signal("STOP");
