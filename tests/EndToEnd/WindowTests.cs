@@ -68,15 +68,21 @@ public sealed class WindowTests
     }
 
     [Theory]
-    [InlineData("openbox")]
-    [InlineData("fluxbox")]
-    [InlineData(null)]
-    public void Quick_and_triple_clicks_count_right_while_the_processors_are_busy(string? managerName)
+    [InlineData("openbox", false)]
+    [InlineData("fluxbox", false)]
+    [InlineData(null, false)]
+    [InlineData("openbox", true)]
+    [InlineData("fluxbox", true)]
+    public void Quick_and_triple_clicks_count_right_while_the_processors_are_busy(string? managerName, bool isFocusedElsewhere)
     {
         const int QuickClicks = 10, TripleClicks = 4, FastDoubles = 4;
         using var display = new VirtualDisplay(1600, 1000);
         using var manager = managerName is null ? null : new WindowManager(display, managerName);
         using var app = StartOnTheSoundSwitches(display, out var settings);
+
+        // Another window has the focus before each gesture: the manager gives it to the window at its first push, and may keep
+        // the pointer's copy of the next push for itself.
+        using var elsewhere = isFocusedElsewhere ? new OtherWindow(display) : null;
 
         (int Times, int Apart)[] gestures =
         [
@@ -86,7 +92,11 @@ public sealed class WindowTests
         using (new BusyProcessors())
         {
             foreach (var (times, apart) in gestures)
+            {
+                elsewhere?.Focus();
                 settings.Clicks(503, 495, times, apart);
+            }
+
             AfterTheRobotSoundsClick(app, settings);
         }
 
