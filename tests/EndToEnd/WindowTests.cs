@@ -75,19 +75,20 @@ public sealed class WindowTests
     [InlineData("fluxbox", true)]
     public void Quick_and_triple_clicks_count_right_while_the_processors_are_busy(string? managerName, bool isFocusedElsewhere)
     {
-        const int QuickClicks = 10, TripleClicks = 4, FastDoubles = 4;
+        const int QuickClicks = 10, TripleClicks = 4;
         using var display = new VirtualDisplay(1600, 1000);
         using var manager = managerName is null ? null : new WindowManager(display, managerName);
         using var app = StartOnTheSoundSwitches(display, out var settings);
 
-        // Another window has the focus before each gesture: the manager gives it to the window at its first push, and may keep
-        // the pointer's copy of the next push for itself.
+        // Another window has the focus before each gesture: the manager gives it to the window at its first push, and now and
+        // then keeps the pointer's copy of a zero-delay double's second push for itself, so many of those are tried.
         using var elsewhere = isFocusedElsewhere ? new OtherWindow(display) : null;
+        var fastDoubles = isFocusedElsewhere ? 40 : 4;
 
         (int Times, int Apart)[] gestures =
         [
             .. Enumerable.Repeat((1, 40), QuickClicks), .. Enumerable.Repeat((3, 40), TripleClicks),
-            .. Enumerable.Repeat((2, 0), FastDoubles),
+            .. Enumerable.Repeat((2, 0), fastDoubles),
         ];
         using (new BusyProcessors())
         {

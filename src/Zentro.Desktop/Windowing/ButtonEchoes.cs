@@ -49,6 +49,11 @@ internal static unsafe class ButtonEchoes
         if (cookie->Head.Extension != inputExtension || push->Button is < 1 or > LastClickingButton)
             return true;
 
+        // While the manager holds the pointer, the mouse's own copy of a push elsewhere, as on another window, can come to the
+        // window that the pointer has just left. A press outside the window is no push on it.
+        if (cookie->Head.Kind == ButtonPress && !IsOnTheWindow(push->X, push->Y))
+            return false;
+
         var delivery = new ButtonDelivery(cookie->Head.Kind == ButtonPress, push->Button, push->Source, push->Device, (uint)push->Time);
         if (!Pushes.Keeps(delivery))
             return false;
@@ -60,6 +65,16 @@ internal static unsafe class ButtonEchoes
             push->Device = taker;
         reading = delivery;
         return true;
+    }
+
+    /// <returns>Whether a point of the window's own lies within it, as far as SDL knows its window.</returns>
+    private static bool IsOnTheWindow(double x, double y)
+    {
+        int count, width = 0, height = 0;
+        var windows = SDL_GetWindows(&count);
+        var isKnown = windows is not null && count > 0 && SDL_GetWindowSizeInPixels(windows[0], &width, &height);
+        SDL_free(windows);
+        return !isKnown || (x >= 0 && y >= 0 && x < width && y < height);
     }
 
     /// <returns>The pointer that a mouse drives, or 0 where the server does not say.</returns>
@@ -132,7 +147,7 @@ internal static unsafe class ButtonEchoes
         public nint Data;
     }
 
-    // The input extension's event of a device, up to the button that it names.
+    // The input extension's event of a device, up to its marks.
     [StructLayout(LayoutKind.Sequential)]
     private struct DeviceEvent
     {
@@ -141,5 +156,8 @@ internal static unsafe class ButtonEchoes
         public int Device;
         public int Source;
         public int Button;
+        public nuint Root, Window, Child;
+        public double RootX, RootY, X, Y;
+        public int Flags;
     }
 }
