@@ -68,25 +68,36 @@ public sealed class WindowTests
     }
 
     [Theory]
-    [InlineData("openbox")]
-    [InlineData("fluxbox")]
-    [InlineData(null)]
-    public void Quick_and_triple_clicks_count_right_while_the_processors_are_busy(string? managerName)
+    [InlineData("openbox", false)]
+    [InlineData("fluxbox", false)]
+    [InlineData(null, false)]
+    [InlineData("openbox", true)]
+    [InlineData("fluxbox", true)]
+    public void Quick_and_triple_clicks_count_right_while_the_processors_are_busy(string? managerName, bool isFocusedElsewhere)
     {
-        const int QuickClicks = 10, TripleClicks = 4, FastDoubles = 4;
+        const int QuickClicks = 10, TripleClicks = 4;
         using var display = new VirtualDisplay(1600, 1000);
         using var manager = managerName is null ? null : new WindowManager(display, managerName);
         using var app = StartOnTheSoundSwitches(display, out var settings);
 
+        // Another window has the focus before each gesture: the manager gives it to the window at its first push, and now and
+        // then keeps the pointer's copy of a zero-delay double's second push for itself, so many of those are tried.
+        using var elsewhere = isFocusedElsewhere ? new OtherWindow(display) : null;
+        var fastDoubles = isFocusedElsewhere ? 40 : 4;
+
         (int Times, int Apart)[] gestures =
         [
             .. Enumerable.Repeat((1, 40), QuickClicks), .. Enumerable.Repeat((3, 40), TripleClicks),
-            .. Enumerable.Repeat((2, 0), FastDoubles),
+            .. Enumerable.Repeat((2, 0), fastDoubles),
         ];
         using (new BusyProcessors())
         {
             foreach (var (times, apart) in gestures)
+            {
+                elsewhere?.Focus();
                 settings.Clicks(503, 495, times, apart);
+            }
+
             AfterTheRobotSoundsClick(app, settings);
         }
 
@@ -103,8 +114,9 @@ public sealed class WindowTests
         using var manager = new WindowManager(display, managerName);
         using var app = StartOnTheSoundSwitches(display, out var settings);
 
-        // The manager holds the pointer's copy of every push of the gesture until it goes on, but not the mouse's own.
-        (int Times, int Apart)[] gestures = [(2, 40), (3, 40), (2, 0), (2, 40), (3, 40), (2, 0)];
+        // The manager holds the pointer's copy of every push of the gesture until it goes on, but not the mouse's own; the
+        // slow gestures last well over a second.
+        (int Times, int Apart)[] gestures = [(2, 40), (3, 40), (2, 0), (2, 40), (3, 40), (2, 0), (3, 600), (5, 500)];
         foreach (var (times, apart) in gestures)
         {
             manager.Signal("STOP");

@@ -57,6 +57,21 @@ public sealed class RepeatedPressFilterTests
         "the server's clock wraps round between the pushes of a double click",
         "P4 4294967270 R4 4294967270 P4 14 R4 14 P2 4294967270 R2 4294967270 P2 14 R2 14",
         "PRPR")]
+    [InlineData(
+        "window manager stopped for a whole gesture, three clicks 600 ms apart",
+        "P4 331761 R4 331761 P4 332362 R4 332362 P4 332962 R4 332962 " +
+        "P2 331761 R2 331761 P2 332362 R2 332362 P2 332962 R2 332962",
+        "PRPRPR")]
+    [InlineData(
+        "window manager stopped for a whole gesture, five clicks 500 ms apart",
+        "P4 500000 R4 500000 P4 500501 R4 500501 P4 501002 R4 501002 P4 501503 R4 501503 P4 502004 R4 502004 " +
+        "P2 500000 R2 500000 P2 500501 R2 500501 P2 501002 R2 501002 P2 501503 R2 501503 P2 502004 R2 502004",
+        "PRPRPRPRPR")]
+    [InlineData(
+        "window manager stopped for a minute, a click every half minute",
+        "P4 900000 R4 900050 P4 930000 R4 930050 P4 960000 R4 960050 " +
+        "P2 900000 R2 900050 P2 930000 R2 930050 P2 960000 R2 960050",
+        "PRPRPR")]
     [InlineData("window without the focus", "p4 752300 r4 752300 P2 752300 R2 752300", "PR")]
     [InlineData(
         "window without the focus, double click, copies after the next push",
@@ -65,6 +80,10 @@ public sealed class RepeatedPressFilterTests
     [InlineData(
         "window without the focus, two pushes in one millisecond",
         "p4 754000 r4 754000 p4 754000 r4 754000 P2 754000 R2 754000 P2 754000 R2 754000",
+        "PRPR")]
+    [InlineData(
+        "the focus comes between two pushes in one millisecond",
+        "p4 755000 r4 755000 P4 755000 R4 755000 P2 755000 R2 755000 p2 755000 r2 755000",
         "PRPR")]
     public void Each_push_of_the_button_counts_once_through_whichever_device(string situation, string events, string kept)
     {

@@ -25,6 +25,9 @@ internal static unsafe class ButtonEchoes
     // while it reads the server's event, before the next one.
     private static ButtonDelivery? reading;
 
+    // The pointer that each mouse drives, as the server says.
+    private static readonly Dictionary<int, int> Pointers = [];
+
     public static void Watch()
     {
         SDL_SetX11EventHook(&OnServerEvent, 0);
@@ -46,11 +49,45 @@ internal static unsafe class ButtonEchoes
         if (cookie->Head.Extension != inputExtension || push->Button is < 1 or > LastClickingButton)
             return true;
 
+        // While the manager holds the pointer, the mouse's own copy of a push elsewhere, as on another window, can come to the
+        // window that the pointer has just left. A press outside the window is no push on it.
+        if (cookie->Head.Kind == ButtonPress && !IsOnTheWindow(push->X, push->Y))
+            return false;
+
         var delivery = new ButtonDelivery(cookie->Head.Kind == ButtonPress, push->Button, push->Source, push->Device, (uint)push->Time);
         if (!Pushes.Keeps(delivery))
             return false;
+
+        // A window manager that gives the focus on click may keep the pointer's copy for itself, so that the mouse's own is all
+        // that a window without the focus gets. So the delivery kept goes to SDL as the one that it takes.
+        var taker = SDL_GetKeyboardFocus() is not null ? push->Source : PointerOf(cookie->Head.Display, push->Source);
+        if (taker > 0)
+            push->Device = taker;
         reading = delivery;
         return true;
+    }
+
+    /// <returns>Whether a point of the window's own lies within it, as far as SDL knows its window.</returns>
+    private static bool IsOnTheWindow(double x, double y)
+    {
+        int count, width = 0, height = 0;
+        var windows = SDL_GetWindows(&count);
+        var isKnown = windows is not null && count > 0 && SDL_GetWindowSizeInPixels(windows[0], &width, &height);
+        SDL_free(windows);
+        return !isKnown || (x >= 0 && y >= 0 && x < width && y < height);
+    }
+
+    /// <returns>The pointer that a mouse drives, or 0 where the server does not say.</returns>
+    private static int PointerOf(nint display, int source)
+    {
+        if (Pointers.TryGetValue(source, out var pointer))
+            return pointer;
+
+        var devices = XIQueryDevice(display, source, out var count);
+        Pointers[source] = pointer = devices is not null && count > 0 ? devices->Attachment : 0;
+        if (devices is not null)
+            XIFreeDeviceInfo(devices);
+        return pointer;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -73,6 +110,22 @@ internal static unsafe class ButtonEchoes
     [DllImport("libX11.so.6")]
     private static extern bool XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
 
+    [DllImport("libXi.so.6")]
+    private static extern DeviceInfo* XIQueryDevice(nint display, int device, out int count);
+
+    [DllImport("libXi.so.6")]
+    private static extern void XIFreeDeviceInfo(DeviceInfo* devices);
+
+    // What the input extension says of a device, up to the device that a mouse is attached to.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DeviceInfo
+    {
+        public int Device;
+        public nint Name;
+        public int Use;
+        public int Attachment;
+    }
+
     // The head of every event that an extension of the protocol defines, as the X library lays it out.
     [StructLayout(LayoutKind.Sequential)]
     private struct ExtensionEvent
@@ -94,7 +147,7 @@ internal static unsafe class ButtonEchoes
         public nint Data;
     }
 
-    // The input extension's event of a device, up to the button that it names.
+    // The input extension's event of a device, up to its marks.
     [StructLayout(LayoutKind.Sequential)]
     private struct DeviceEvent
     {
@@ -103,5 +156,8 @@ internal static unsafe class ButtonEchoes
         public int Device;
         public int Source;
         public int Button;
+        public nuint Root, Window, Child;
+        public double RootX, RootY, X, Y;
+        public int Flags;
     }
 }

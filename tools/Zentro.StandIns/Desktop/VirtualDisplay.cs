@@ -75,6 +75,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Whether a window manager has taken the screen.</summary>
     public bool IsManaged => Run("xdotool", "get_num_desktops").Trim() is not ("" or "0");
 
+    /// <summary>The title of the window that has the keyboard's focus, empty while none has.</summary>
+    public string FocusedWindowName => Run("xdotool", "getwindowfocus", "getwindowname").Trim();
+
     /// <summary>Where the top left corner of the inside of a process's window lies on the screen.</summary>
     public (int X, int Y) WindowOrigin(Process owner)
     {
