@@ -14,8 +14,10 @@ internal static unsafe class ButtonEchoes
     // The X protocol's numbers for an extension's event, and the input extension's for a button's press and release.
     private const int GenericEvent = 35, ButtonPress = 4, ButtonRelease = 5;
 
-    // The wheel's steps (buttons 4 to 7) are left as SDL takes them.
     private const int LastClickingButton = 3;
+
+    // The input extension's mark on a push that the server made of another kind of event, such as a wheel's smooth movement.
+    private const int PointerEmulated = 1 << 16;
 
     private static readonly RepeatedPressFilter Pushes = new();
     private static int inputExtension = -1;
@@ -43,7 +45,15 @@ internal static unsafe class ButtonEchoes
             inputExtension = 0;
 
         var push = (DeviceEvent*)cookie->Data;
-        if (cookie->Head.Extension != inputExtension || push->Button is < 1 or > LastClickingButton)
+        if (cookie->Head.Extension != inputExtension)
+            return true;
+        if (cookie->Head.Kind == ButtonPress && WheelNotches.IsNotch(push->Button) && (push->Flags & PointerEmulated) == 0)
+        {
+            WheelNotches.Take(new(true, push->Button, push->Source, push->Device, (uint)push->Time), (float)push->X, (float)push->Y);
+            return false;
+        }
+
+        if (push->Button is < 1 or > LastClickingButton)
             return true;
 
         var delivery = new ButtonDelivery(cookie->Head.Kind == ButtonPress, push->Button, push->Source, push->Device, (uint)push->Time);
@@ -94,7 +104,7 @@ internal static unsafe class ButtonEchoes
         public nint Data;
     }
 
-    // The input extension's event of a device, up to the button that it names.
+    // The input extension's event of a device, up to its marks.
     [StructLayout(LayoutKind.Sequential)]
     private struct DeviceEvent
     {
@@ -103,5 +113,8 @@ internal static unsafe class ButtonEchoes
         public int Device;
         public int Source;
         public int Button;
+        public nuint Root, Window, Child;
+        public double RootX, RootY, X, Y;
+        public int Flags;
     }
 }
