@@ -197,6 +197,23 @@ public sealed class WindowTests
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
     }
 
+    [Fact]
+    public void Letters_typed_into_a_field_of_a_window_shown_again_without_a_window_manager_reach_it()
+    {
+        const uint FieldWhite = 0xFFFFFF;
+        using var display = new VirtualDisplay(1600, 1000);
+        using var app = StartOnTheSettings(display, out var settings);
+        settings.Click(900, 534, Held);
+        app.WaitUntil(() => settings.Colour(816, 378) == FieldWhite);
+        ShowAgain(app, display, settings);
+
+        // The field's hint, which the letters replace, reaches well beyond where they end.
+        settings.Click(816, 378, Held);
+        display.Type("Dee");
+        app.WaitUntil(() => settings.Picture(600, 296, 440, 22).All(colour => colour == FieldWhite));
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+    }
+
     [Theory]
     [InlineData(16384, 16384, 1366, 768)]
     [InlineData(1000, 600, 1000, 600)]
