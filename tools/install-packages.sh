@@ -24,6 +24,7 @@ to_test=(
   libwayland-egl1
   openbox
   xdotool
+  xterm
   xvfb
 )
 

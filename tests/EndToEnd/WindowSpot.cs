@@ -16,6 +16,8 @@ internal sealed record WindowSpot(VirtualDisplay Display, (int X, int Y) Origin)
     public void Clicks(int x, int y, int times, int apartMilliseconds = 40) =>
         Display.Clicks(Origin.X + x, Origin.Y + y, times, apartMilliseconds);
 
+    public void Scroll(int x, int y, int notches) => Display.Scroll(Origin.X + x, Origin.Y + y, notches);
+
     public void Drag(int x, int y, int toX, int toY) => Display.Drag(Origin.X + x, Origin.Y + y, Origin.X + toX, Origin.Y + toY);
 
     // The heading, and the top edge of the first button where the sheet stops; the other buttons pass that edge as it slides up.

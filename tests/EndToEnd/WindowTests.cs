@@ -185,6 +185,48 @@ public sealed class WindowTests
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
     }
 
+    // On X11 the wheel scrolls what lies under the pointer, whichever window has the keyboard's focus.
+    [Theory]
+    [InlineData("openbox")]
+    [InlineData(null)]
+    public void A_notch_of_the_wheel_scrolls_the_list_under_the_pointer_once_with_the_focus_elsewhere(string? managerName)
+    {
+        const uint EnglishBlue = 0x2A9FD6;
+        using var display = new VirtualDisplay(1600, 1000);
+        using var manager = managerName is null ? null : new WindowManager(display, managerName);
+        using var app = StartOnTheSettings(display, out var settings);
+        settings.Click(443, 644, Held);
+        app.WaitUntil(() => settings.Colour(1000, 463) == EnglishBlue);
+
+        var notch = ScrolledBy(app, settings, -1);
+        Assert.InRange(notch, 20, 200);
+
+        using var elsewhere = managerName is null ? null : new OtherWindow(display);
+        elsewhere?.Focus();
+        if (managerName is null)
+            ShowAgain(app, display, settings);
+
+        Assert.Equal((notch, 2 * notch), (ScrolledBy(app, settings, -1), ScrolledBy(app, settings, -2)));
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+    }
+
+    [Fact]
+    public void Letters_typed_into_a_field_of_a_window_shown_again_without_a_window_manager_reach_it()
+    {
+        const uint FieldWhite = 0xFFFFFF;
+        using var display = new VirtualDisplay(1600, 1000);
+        using var app = StartOnTheSettings(display, out var settings);
+        settings.Click(900, 534, Held);
+        app.WaitUntil(() => settings.Colour(816, 378) == FieldWhite);
+        ShowAgain(app, display, settings);
+
+        // The field's hint, which the letters replace, reaches well beyond where they end.
+        settings.Click(816, 378, Held);
+        display.Type("Dee");
+        app.WaitUntil(() => settings.Picture(600, 296, 440, 22).All(colour => colour == FieldWhite));
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+    }
+
     [Theory]
     [InlineData(16384, 16384, 1366, 768)]
     [InlineData(1000, 600, 1000, 600)]
@@ -281,6 +323,49 @@ public sealed class WindowTests
         spot.Click(443, 424);
         app.WaitUntil(() => spot.Colour(360, 345) == CardBlue);
         return app;
+    }
+
+    /// <summary>Hides the window and shows it again, as a script does where no window manager runs, which leaves it without the focus.</summary>
+    private static void ShowAgain(AppProcess app, VirtualDisplay display, WindowSpot window)
+    {
+        var heading = window.Picture(0, 0, 1366, 180);
+        display.Tell(app.Process, "windowunmap");
+        app.WaitUntil(() => app.HasPrinted("paused = True"));
+        display.Tell(app.Process, "windowmap");
+        app.WaitUntil(() => app.HasPrinted("paused = False") && window.Picture(0, 0, 1366, 180).SequenceEqual(heading));
+    }
+
+    /// <returns>How far the Language list moved up, in pixels, once so many notches of the wheel have turned it.</returns>
+    private static int ScrolledBy(AppProcess app, WindowSpot settings, int notches)
+    {
+        const int X = 960, Top = 230, Height = 530, Overlap = 330;
+
+        // A column of the list just to the left of the pointer, which the server draws into the screen.
+        uint[] List() => settings.Picture(X, Top, 1, Height);
+
+        var before = Settled(app, List);
+        settings.Scroll(X + 40, 500, notches);
+        app.WaitUntil(() => !List().SequenceEqual(before));
+        var after = Settled(app, List);
+
+        // The rows that moved match best, though the edges of the list fade.
+        return Enumerable.Range(Overlap - Height, 2 * (Height - Overlap) + 1).MaxBy(shift =>
+            Enumerable.Range(Math.Max(0, -shift), Height - Math.Abs(shift)).Count(row => after[row] == before[row + shift])
+            / (double)(Height - Math.Abs(shift)));
+    }
+
+    /// <returns>A picture once it has stayed the same for a while.</returns>
+    private static uint[] Settled(AppProcess app, Func<uint[]> picture)
+    {
+        uint[]? last = null;
+        app.WaitUntil(() =>
+        {
+            var now = picture();
+            var isSame = now.SequenceEqual(last ?? []);
+            last = now;
+            return isSame;
+        }, everyMilliseconds: 200);
+        return last!;
     }
 
     /// <returns>What the application's sounds switch reports after each of so many clicks, from on.</returns>

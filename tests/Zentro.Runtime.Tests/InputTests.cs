@@ -115,6 +115,25 @@ public sealed class InputTests
         Assert.Equal(("secret", "", "••••••"), (submitted, stage.Device.Clipboard, password.Label.Text.Trim()));
     }
 
+    // The window may have lost the keys to another program, which the user leaves by tapping a field, and only then.
+    [Fact]
+    public void Only_a_tap_that_puts_the_caret_in_a_field_asks_for_the_keys_to_come_to_the_window()
+    {
+        using var stage = TestStage.Start();
+        var mail = stage.Show(Field("Mail", 100));
+        stage.Show(Field("Password", 0));
+        stage.Show(new SceneObject("Toggle").Sized(100).At(0, -200).Attach(new Toggle()));
+
+        stage.Tap("Toggle");
+        mail.Focus();
+        stage.PressKeys(Key.Tab);
+        Assert.Equal(0, stage.Device.KeyboardAsks);
+
+        stage.Tap("Mail");
+        stage.Tap("Mail");
+        Assert.Equal(2, stage.Device.KeyboardAsks);
+    }
+
     [Fact]
     public void A_finger_stops_a_coasting_list()
     {

@@ -23,6 +23,9 @@ public sealed class TestDevice : IDevice
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>How often a text field asked for the keys to come to the window.</summary>
+    public int KeyboardAsks { get; private set; }
+
     /// <summary>Plays the part of the browser.</summary>
     public Action<Uri>? Browser { get; set; }
 
@@ -34,4 +37,6 @@ public sealed class TestDevice : IDevice
     }
 
     public void ResizeWindow(int width, int height) => Stage.Current.Resize(width, height);
+
+    public void AskForKeyboard() => KeyboardAsks++;
 }

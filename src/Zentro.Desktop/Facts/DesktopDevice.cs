@@ -93,4 +93,6 @@ internal sealed unsafe class DesktopDevice(Window window) : IDevice
     }
 
     public void ResizeWindow(int width, int height) => window.Resize(width, height);
+
+    public void AskForKeyboard() => KeyboardFocus.Ask(window.Handle);
 }

@@ -14,8 +14,10 @@ internal static unsafe class ButtonEchoes
     // The X protocol's numbers for an extension's event, and the input extension's for a button's press and release.
     private const int GenericEvent = 35, ButtonPress = 4, ButtonRelease = 5;
 
-    // The wheel's steps (buttons 4 to 7) are left as SDL takes them.
     private const int LastClickingButton = 3;
+
+    // The input extension's mark on a push that the server made of another kind of event, such as a wheel's smooth movement.
+    private const int PointerEmulated = 1 << 16;
 
     private static readonly RepeatedPressFilter Pushes = new();
     private static int inputExtension = -1;
@@ -46,7 +48,15 @@ internal static unsafe class ButtonEchoes
             inputExtension = 0;
 
         var push = (DeviceEvent*)cookie->Data;
-        if (cookie->Head.Extension != inputExtension || push->Button is < 1 or > LastClickingButton)
+        if (cookie->Head.Extension != inputExtension)
+            return true;
+        if (cookie->Head.Kind == ButtonPress && WheelNotches.IsNotch(push->Button) && (push->Flags & PointerEmulated) == 0)
+        {
+            WheelNotches.Take(new(true, push->Button, push->Source, push->Device, (uint)push->Time), (float)push->X, (float)push->Y);
+            return false;
+        }
+
+        if (push->Button is < 1 or > LastClickingButton)
             return true;
 
         // While the manager holds the pointer, the mouse's own copy of a push elsewhere, as on another window, can come to the

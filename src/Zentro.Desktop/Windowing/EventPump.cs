@@ -40,6 +40,7 @@ internal sealed unsafe class EventPump
         (this.window, this.stage) = (window, stage);
         FitStage();
         ButtonEchoes.Watch();
+        WheelNotches.Watch(window.Handle);
     }
 
     public bool IsClosed { get; private set; }

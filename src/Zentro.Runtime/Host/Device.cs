@@ -37,6 +37,9 @@ public interface IDevice
     bool OpenLink(Uri link);
 
     void ResizeWindow(int width, int height);
+
+    /// <summary>Asks for the keys to come to the window, for a text field that the user tapped; does nothing while they do.</summary>
+    void AskForKeyboard();
 }
 
 public static class Device

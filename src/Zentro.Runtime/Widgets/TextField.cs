@@ -127,6 +127,8 @@ public sealed class TextField : Control, IDragHandler
         var isDoubleClick = IsFocused && Clock.RealTime - lastPressAt < DoubleClickTime;
         lastPressAt = Clock.RealTime;
         Focus();
+        if (IsFocused)
+            Device.Current.AskForKeyboard();
         Edit(isDoubleClick ? editor.SelectAll : () => editor.MoveTo(view!.IndexAt(pointer.Position), select: false));
     }
 

@@ -35,6 +35,10 @@ public sealed class VirtualDisplay : IDisposable
     public void Clicks(int x, int y, int times, int apartMilliseconds = 40) =>
         Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", $"{apartMilliseconds}", "1");
 
+    /// <summary>Turns the wheel at a point by so many notches, at once: away from the user where positive.</summary>
+    public void Scroll(int x, int y, int notches) =>
+        Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "--repeat", $"{Math.Abs(notches)}", "--delay", "0", notches > 0 ? "4" : "5");
+
     /// <summary>Holds the button down at one point and lets it go at another.</summary>
     public void Drag(int x, int y, int toX, int toY) =>
         Run("xdotool", "mousemove", $"{x}", $"{y}", "mousedown", "1", "mousemove", $"{toX}", $"{toY}", "mouseup", "1");
