@@ -281,8 +281,8 @@ internal sealed class Damage
                 continue;
             if (piece == bounds)
                 return false;
-            cut |= shape.Ink.IntersectsWith(piece) && !shape.Across.Contains(piece) && !shape.Down.Contains(piece)
-                && !IsCovered(piece, coveredBy);
+            var inked = SKRectI.Intersect(piece, shape.Ink);
+            cut |= !inked.IsEmpty && !shape.Across.Contains(inked) && !shape.Down.Contains(inked) && !IsCovered(inked, coveredBy);
         }
 
         return cut;
@@ -310,10 +310,8 @@ internal sealed class Damage
                 : (bounds, bounds);
         }
 
-        // So does one that lies outside all that the graphic draws, within its fringe. Smoothing reaches a pixel past the outline.
-        var ink = Bounds(extent, matrix);
-        ink.Inflate(1, 1);
-        ink.Intersect(clip);
+        // So does one that lies outside all that the graphic draws, within its fringe.
+        var ink = SKRectI.Intersect(Reach(extent, matrix, isUpright), clip);
 
         var (wide, tall) = (SKRectI.Empty, SKRectI.Empty);
         if (solid is var (face, radius) && isUpright && drawn.Look.Alpha >= 1)
@@ -435,10 +433,27 @@ internal sealed class Damage
     {
         if (isSide && (edge - clipped) * inwards <= OnEdge)
             return clipped;
-        if (isSide && Math.Abs(edge - MathF.Round(edge)) <= OnEdge)
+        if (isSide && IsOnPixelEdge(edge))
             return (int)MathF.Round(edge);
         return (int)(inwards > 0 ? MathF.Ceiling(edge) : MathF.Floor(edge)) + (inwards * Fringe);
     }
+
+    /// <summary>The pixels that a graphic drawn on the rectangle may touch: smoothing reaches a pixel past an edge on part of one.</summary>
+    private static SKRectI Reach(SKRect area, Matrix3x2 matrix, bool isUpright)
+    {
+        if (!isUpright)
+            return SKRectI.Inflate(Bounds(area, matrix), 1, 1);
+
+        var (a, b) = (Corner(area.Left, area.Top, matrix), Corner(area.Right, area.Bottom, matrix));
+        return new SKRectI(Reach(a.X, -1), Reach(a.Y, -1), Reach(b.X, 1), Reach(b.Y, 1));
+    }
+
+    /// <param name="outwards">-1 for a left or top edge, 1 for a right or bottom one.</param>
+    private static int Reach(float edge, int outwards) => IsOnPixelEdge(edge)
+        ? (int)MathF.Round(edge)
+        : (int)(outwards > 0 ? MathF.Ceiling(edge) : MathF.Floor(edge)) + outwards;
+
+    private static bool IsOnPixelEdge(float edge) => Math.Abs(edge - MathF.Round(edge)) <= OnEdge;
 
     private static SKRectI Bounds(SKRect area, Matrix3x2 matrix)
     {
