@@ -39,6 +39,29 @@ public sealed class DrawingTests
             }
         }
         ),
+        ["colours chosen for an avatar"] = (app => app.OpenConnectScreen().GoOnWithoutRobot(), app =>
+        {
+            foreach (var choice in "Girl Hair2 HairColor1 FaceColor3 ClothColor4 EyesColor2".Split(' '))
+            {
+                app.Tap(choice);
+                app.Pass(0.6);
+            }
+        }
+        ),
+        ["the remote control's colours and sounds"] = (app =>
+        {
+            app.OpenConnectScreen().ConnectRobot();
+            app.Open(SceneNames.Analog);
+            app.Pass(1);
+        }, app =>
+        {
+            foreach (var button in "Colors orange Colors Sounds animal Sounds".Split(' '))
+            {
+                app.Tap(button);
+                app.Pass(0.6);
+            }
+        }
+        ),
         ["text typed"] = (app => app.OpenConnectScreen().GoOnWithoutRobot(), app =>
         {
             app.Tap("NameField");
@@ -54,13 +77,14 @@ public sealed class DrawingTests
         ),
     };
 
-    public static TheoryData<string> Changes => [.. Walks.Keys];
+    // Beside the size at which a unit of the canvas is a pixel, two where outlines fall on parts of pixels.
+    public static IEnumerable<object[]> Changes() => DrawingCheck.AtSizes(Walks.Keys, (1366, 768), (1600, 900), (1920, 1080));
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Drawing_only_what_changed_gives_the_whole_frame(string change)
+    public void Drawing_only_what_changed_gives_the_whole_frame(string change, int width, int height)
     {
-        using var app = TestApp.Start(options => options.ChecksDrawing = true);
+        using var app = TestApp.Start(options => (options.ChecksDrawing, options.Size) = (true, (width, height)));
         Walks[change].Before(app);
         var before = app.Drawing!.Frames.InPart;
 

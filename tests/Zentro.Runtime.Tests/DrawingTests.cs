@@ -13,6 +13,9 @@ public sealed class DrawingTests
         ["a turn"] = (scene => scene.Holder.Rotation = 7, InPart),
         ["a shrink"] = (scene => scene.Holder.Scale = new Vector2(0.95f), InPart),
         ["a fill"] = (scene => scene.Face.FillAmount = 0.4f, InPart),
+        ["a round fill"] = (scene => (scene.Face.FillMode, scene.Face.FillAmount) = (FillMode.Clockwise, 0.4f), InPart),
+        ["a face lifted out of its rectangle"] = (scene => scene.Key.Sink = -4, InPart),
+        ["a colour across a rounded shape's straight edge"] = (scene => scene.Badge.Color = Color.Rgb(0xEE5D5D), InPart),
         ["a text"] = (scene => scene.Text.Text = "Go on", InPart),
         ["a hidden object"] = (scene => scene.Holder.Active = false, InPart),
         ["a scroll under a round mask"] = (scene => scene.Content.Offset += new Vector2(0, 13), InPart),
@@ -23,13 +26,15 @@ public sealed class DrawingTests
         ["a square mask widening"] = (scene => scene.Frame.Width += 120, InPart),
     };
 
-    public static TheoryData<string> Kinds => [.. Changes.Keys];
+    // Beside the size at which a unit of the canvas is a pixel, sizes where outlines fall on parts of pixels.
+    public static IEnumerable<object[]> Kinds() =>
+        DrawingCheck.AtSizes(Changes.Keys, (1366, 768), (1600, 900), (1280, 720), (1920, 1080));
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_frame_drawn_in_part_is_the_frame_drawn_whole(string kind)
+    public void A_frame_drawn_in_part_is_the_frame_drawn_whole(string kind, int width, int height)
     {
-        using var stage = TestStage.Start(options => options.ChecksDrawing = true);
+        using var stage = TestStage.Start(options => (options.ChecksDrawing, options.Size) = (true, (width, height)));
         var scene = new Fixture();
         stage.Show(scene.Root);
         stage.Step(2);
@@ -69,6 +74,11 @@ public sealed class DrawingTests
             Root = new SceneObject("Scene").Containing(
                 new SceneObject("Back").With(new Shape { Color = Color.Rgb(0x2D5081) }.Keep(out var back)),
                 new SceneObject("Other").Sized(300, 200).At(-120, 40).With(new Shape { Color = Color.Rgb(0x9B59D0), Radius = 40 }),
+                // At 1600 x 900 the shelf's top edge falls a quarter of the way into a row of pixels.
+                new SceneObject("Shelf").Sized(300, 100).At(420, -199.6f).With(new Shape { Color = Color.Rgb(0x9B59D0), Radius = 30 }),
+                new SceneObject("Badge").Sized(40).At(420, -149.6f).With(new Shape { Color = Color.Rgb(0x2FB36B) }.Keep(out var badge)),
+                new SceneObject("Key").Sized(80, 50).At(600, -320)
+                    .With(new Shape { Color = Color.Rgb(0xFDBB11), Radius = 12, Lip = 6 }.Keep(out var key)),
                 // The changes that reach the card's graphics only through their matrix and their alpha are made to its holder.
                 new SceneObject("Holder").Keep(out var holder).Containing(new SceneObject("Card").Sized(320, 180).At(60.4f, -20.7f)
                     .With(new Shape { Color = Color.Rgb(0xFDBB11), Radius = 30, Lip = 10 }.Keep(out var face))
@@ -84,12 +94,17 @@ public sealed class DrawingTests
                 new SceneObject("Frame").Sized(200, 120).At(Anchor.TopLeft, 40, -40).Masked().Keep(out var frame).Containing(
                     new SceneObject("Bar").Tall(50).At(Anchor.TopLeft).With(new Shape { Color = Color.Rgb(0xEE5D5D), Radius = 16 }),
                     new SceneObject("Strip").Sized(500, 40).At(Anchor.TopLeft, 0, -70).With(new Shape { Color = Color.Rgb(0xFDBB11) })));
-            (Back, Holder, Face, Text, Content, Under, Lid, Frame) = (back, holder, face, text, content, under, lid, frame);
+            (Back, Badge, Key, Holder, Face, Text, Content, Under, Lid, Frame) =
+                (back, badge, key, holder, face, text, content, under, lid, frame);
         }
 
         public SceneObject Root { get; }
 
         public Shape Back { get; }
+
+        public Shape Badge { get; }
+
+        public Shape Key { get; }
 
         public SceneObject Holder { get; }
 

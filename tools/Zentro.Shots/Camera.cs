@@ -24,6 +24,9 @@ public sealed class Camera
 
     public string Locale { get; init; } = "en-GB";
 
+    /// <summary>Holds every frame that changed, drawn in part, against the same frame drawn whole.</summary>
+    public bool ChecksDrawing { get; init; }
+
     public SortedSet<string> Faults { get; } = [];
 
     public TestApp Start(Action<TestOptions>? configure = null) => app = TestApp.Start(options => Configure(options, configure));
@@ -48,7 +51,7 @@ public sealed class Camera
 
     private void Configure(TestOptions options, Action<TestOptions>? configure)
     {
-        (options.Size, options.Device.Locale) = (Size, Locale);
+        (options.Size, options.Device.Locale, options.ChecksDrawing) = (Size, Locale, ChecksDrawing);
         configure?.Invoke(options);
     }
 }

@@ -21,6 +21,10 @@ public sealed class DrawingCheck : IDisposable
     /// <summary>The pixels drawn again, frame by frame, as a share of the window.</summary>
     public List<double> Shares { get; } = [];
 
+    /// <summary>Each case at each window size, as the rows of a theory that takes the case, the width and the height.</summary>
+    public static IEnumerable<object[]> AtSizes(IEnumerable<string> cases, params (int Width, int Height)[] sizes) =>
+        cases.SelectMany(name => sizes.Select(size => new object[] { name, size.Width, size.Height }));
+
     public void AfterFrame(Stage stage)
     {
         frame++;

@@ -14,6 +14,9 @@ internal sealed class Damage
     // Smoothed edges reach a pixel past the outline.
     private const int Fringe = 2;
 
+    // Nearer than this to the edge of a pixel, an outline comes out the same however it is cut: Skia puts it on that edge.
+    private const float OnEdge = 1 / 256f;
+
     // How often a rectangle is cut around the opaque graphics over it.
     private const int Splits = 4;
 
@@ -25,9 +28,11 @@ internal sealed class Damage
     private int[] wasAt = new int[256];
     private bool[] stays = new bool[256];
 
-    // The opaque graphics that stay, and the graphics whose outlines a cut would change, each in drawing order.
+    // The opaque graphics that stay, and the graphics whose outlines a cut would change, each in drawing order, with how many of
+    // the covers were drawn after each of the latter.
     private int[] lids = new int[256];
     private int[] edged = new int[256];
+    private int[] coveredBy = new int[256];
 
     // The strips of this frame's graphics, worked out only once the comparison needs them, each in the frame stamped.
     private Strips[] strips = new Strips[256];
@@ -49,13 +54,13 @@ internal sealed class Damage
 
     /// <summary>
     /// Notes a graphic drawn, or a smoothed mask about to cut its children: what <paramref name="drawn"/> covers of the rectangle
-    /// <paramref name="area"/> under <paramref name="matrix"/> within the <paramref name="clip"/>, how deep its smoothed outlines
-    /// reach into it, and the rounded rectangle that it fills with opaque colour, if any. Its pixels are taken to stay as they
-    /// were while <paramref name="look"/> stays, with its alpha, size and clip.
+    /// <paramref name="area"/> under <paramref name="matrix"/> within the <paramref name="clip"/>, the rounded rectangle inside which
+    /// it has no smoothed outline (none where it has none at all), and the rounded rectangle that it fills with opaque colour, if any.
+    /// Its pixels are taken to stay as they were while <paramref name="look"/> stays, with its alpha, size and clip.
     /// </summary>
     public void Note(
-        Component drawn, Matrix3x2 matrix, Matrix3x2 look, float alpha, SKRect area, SKRect extent, float? edgeDepth, SKRectI clip,
-        (SKRect Area, float Radius)? solid = null)
+        Component drawn, Matrix3x2 matrix, Matrix3x2 look, float alpha, SKRect area, SKRect extent,
+        (SKRect Area, float Radius)? smoothed, SKRectI clip, (SKRect Area, float Radius)? solid = null)
     {
         if (nowCount == now.Length)
         {
@@ -64,6 +69,7 @@ internal sealed class Damage
             Array.Resize(ref stays, nowCount * 2);
             Array.Resize(ref lids, nowCount * 2);
             Array.Resize(ref edged, nowCount * 2);
+            Array.Resize(ref coveredBy, nowCount * 2);
             Array.Resize(ref strips, nowCount * 2);
             Array.Resize(ref stripsIn, nowCount * 2);
         }
@@ -72,7 +78,7 @@ internal sealed class Damage
         bounds.Inflate(Fringe, Fringe);
         bounds.Intersect(clip);
         var noted = new Look(drawn.Owner.Changes, look, alpha, area.Size, clip);
-        now[nowCount++] = new Drawn(drawn, noted, bounds, new Body(matrix, area, edgeDepth, solid));
+        now[nowCount++] = new Drawn(drawn, noted, bounds, new Body(matrix, extent, smoothed, solid));
     }
 
     /// <summary>
@@ -214,7 +220,7 @@ internal sealed class Damage
             grew = false;
             for (var k = 0; k < found && !grew; k++)
             {
-                if (IsCutAcross(now[edged[k]].Bounds, strips[edged[k]]))
+                if (IsCutAcross(now[edged[k]].Bounds, strips[edged[k]], coveredBy[k]))
                 {
                     Add(now[edged[k]].Bounds);
                     grew = true;
@@ -225,7 +231,7 @@ internal sealed class Damage
 
     /// <summary>
     /// Lists in drawing order the graphics with an outline that a cut would change, less those that an opaque one drawn after them
-    /// hides whole, whose outlines therefore never show.
+    /// hides whole, whose outlines therefore never show. The opaque bodies drawn after each are the first of the covers.
     /// </summary>
     /// <returns>How many there are.</returns>
     private int FindEdged()
@@ -235,8 +241,8 @@ internal sealed class Damage
         for (var i = nowCount - 1; i >= 0; i--)
         {
             var shape = StripsOf(i);
-            if (shape.IsEdged(now[i].Bounds) && !IsCovered(now[i].Bounds))
-                edged[found++] = i;
+            if (shape.IsEdged(now[i].Bounds) && !IsCovered(now[i].Bounds, covers.Count))
+                (edged[found], coveredBy[found++]) = (i, covers.Count);
             foreach (var cover in (ReadOnlySpan<SKRectI>)[shape.Wide, shape.Tall])
             {
                 if (cover.Width > 0 && cover.Height > 0)
@@ -245,21 +251,27 @@ internal sealed class Damage
         }
 
         Array.Reverse(edged, 0, found);
+        Array.Reverse(coveredBy, 0, found);
         return found;
     }
 
-    private bool IsCovered(SKRectI bounds)
+    /// <summary>Whether one of the first <paramref name="first"/> covers hides the rectangle whole.</summary>
+    private bool IsCovered(SKRectI rectangle, int first)
     {
-        foreach (var cover in covers)
+        for (var i = 0; i < first; i++)
         {
-            if (cover.Contains(bounds))
+            if (covers[i].Contains(rectangle))
                 return true;
         }
 
         return false;
     }
 
-    private bool IsCutAcross(SKRectI bounds, in Strips shape)
+    /// <summary>
+    /// Whether the damage cuts across the outlines of a graphic, where they show: not where one of the first
+    /// <paramref name="coveredBy"/> covers hides them.
+    /// </summary>
+    private bool IsCutAcross(SKRectI bounds, in Strips shape, int coveredBy)
     {
         var cut = false;
         for (var i = 0; i < count; i++)
@@ -269,7 +281,8 @@ internal sealed class Damage
                 continue;
             if (piece == bounds)
                 return false;
-            cut |= !shape.Across.Contains(piece) && !shape.Down.Contains(piece);
+            var inked = SKRectI.Intersect(piece, shape.Ink);
+            cut |= !inked.IsEmpty && !shape.Across.Contains(inked) && !shape.Down.Contains(inked) && !IsCovered(inked, coveredBy);
         }
 
         return cut;
@@ -284,18 +297,21 @@ internal sealed class Damage
 
     private static Strips StripsOf(in Drawn drawn)
     {
-        var (matrix, area, edgeDepth, solid) = drawn.Body;
+        var (matrix, extent, smoothed, solid) = drawn.Body;
         var (bounds, clip) = (drawn.Bounds, drawn.Look.Clip);
         var isUpright = matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
         var (across, down) = (SKRectI.Empty, SKRectI.Empty);
-        if (edgeDepth is { } depth && isUpright)
+        if (isUpright)
         {
-            // Cut across anywhere but at its rounded corners, an outline comes out as drawn whole.
-            (across, down) = depth <= 0
-                ? (bounds, bounds)
-                : (Tall(Inside(area.Left + depth, area.Right - depth, area.Top, area.Bottom, matrix), bounds),
-                    Wide(Inside(area.Left, area.Right, area.Top + depth, area.Bottom - depth, matrix), bounds));
+            // A cut that crosses no smoothed outline leaves it as drawn whole: one that lies well inside its rounded rectangle.
+            (across, down) = smoothed is var (rim, bend)
+                ? (Clear(rim with { Left = rim.Left + bend, Right = rim.Right - bend }, rim, matrix, clip),
+                    Clear(rim with { Top = rim.Top + bend, Bottom = rim.Bottom - bend }, rim, matrix, clip))
+                : (bounds, bounds);
         }
+
+        // So does one that lies outside all that the graphic draws, within its fringe.
+        var ink = SKRectI.Intersect(Reach(extent, matrix, isUpright), clip);
 
         var (wide, tall) = (SKRectI.Empty, SKRectI.Empty);
         if (solid is var (face, radius) && isUpright && drawn.Look.Alpha >= 1)
@@ -306,7 +322,7 @@ internal sealed class Damage
             (wide, tall) = (SKRectI.Intersect(wide, clip), SKRectI.Intersect(tall, clip));
         }
 
-        return new Strips(across, down, wide, tall);
+        return new Strips(across, down, wide, tall, ink);
     }
 
     /// <summary>The graphic of the last frame noted that was drawn last over the pixel, for a test that finds one out of place.</summary>
@@ -395,13 +411,49 @@ internal sealed class Damage
         return inside is { Width: > 0, Height: > 0 } ? inside : SKRectI.Empty;
     }
 
-    /// <summary>The columns of the band, through every row of the bounds.</summary>
-    private static SKRectI Tall(SKRectI band, SKRectI bounds) =>
-        band.Width > 0 ? band with { Top = bounds.Top, Bottom = bounds.Bottom } : SKRectI.Empty;
+    /// <summary>
+    /// The whole pixels of a strip of a rounded rectangle that no smoothing of its outline reaches. A side of the rectangle that lies
+    /// on the edge of a pixel is not smoothed at all, nor is one that the clip cuts off; other edges of the strip are kept a fringe
+    /// away.
+    /// </summary>
+    private static SKRectI Clear(SKRect strip, SKRect rim, Matrix3x2 matrix, SKRectI clip)
+    {
+        if (strip.Right <= strip.Left || strip.Bottom <= strip.Top)
+            return SKRectI.Empty;
 
-    /// <summary>The rows of the band, through every column of the bounds.</summary>
-    private static SKRectI Wide(SKRectI band, SKRectI bounds) =>
-        band.Height > 0 ? band with { Left = bounds.Left, Right = bounds.Right } : SKRectI.Empty;
+        var (a, b) = (Corner(strip.Left, strip.Top, matrix), Corner(strip.Right, strip.Bottom, matrix));
+        var clear = new SKRectI(
+            Clear(a.X, strip.Left == rim.Left, clip.Left, 1), Clear(a.Y, strip.Top == rim.Top, clip.Top, 1),
+            Clear(b.X, strip.Right == rim.Right, clip.Right, -1), Clear(b.Y, strip.Bottom == rim.Bottom, clip.Bottom, -1));
+        return clear is { Width: > 0, Height: > 0 } ? clear : SKRectI.Empty;
+    }
+
+    /// <param name="inwards">1 for a left or top edge, -1 for a right or bottom one.</param>
+    private static int Clear(float edge, bool isSide, int clipped, int inwards)
+    {
+        if (isSide && (edge - clipped) * inwards <= OnEdge)
+            return clipped;
+        if (isSide && IsOnPixelEdge(edge))
+            return (int)MathF.Round(edge);
+        return (int)(inwards > 0 ? MathF.Ceiling(edge) : MathF.Floor(edge)) + (inwards * Fringe);
+    }
+
+    /// <summary>The pixels that a graphic drawn on the rectangle may touch: smoothing reaches a pixel past an edge on part of one.</summary>
+    private static SKRectI Reach(SKRect area, Matrix3x2 matrix, bool isUpright)
+    {
+        if (!isUpright)
+            return SKRectI.Inflate(Bounds(area, matrix), 1, 1);
+
+        var (a, b) = (Corner(area.Left, area.Top, matrix), Corner(area.Right, area.Bottom, matrix));
+        return new SKRectI(Reach(a.X, -1), Reach(a.Y, -1), Reach(b.X, 1), Reach(b.Y, 1));
+    }
+
+    /// <param name="outwards">-1 for a left or top edge, 1 for a right or bottom one.</param>
+    private static int Reach(float edge, int outwards) => IsOnPixelEdge(edge)
+        ? (int)MathF.Round(edge)
+        : (int)(outwards > 0 ? MathF.Ceiling(edge) : MathF.Floor(edge)) + outwards;
+
+    private static bool IsOnPixelEdge(float edge) => Math.Abs(edge - MathF.Round(edge)) <= OnEdge;
 
     private static SKRectI Bounds(SKRect area, Matrix3x2 matrix)
     {
@@ -416,11 +468,18 @@ internal sealed class Damage
     /// <summary>One graphic in one frame: what decides its pixels, where it draws, and the shape that it draws there.</summary>
     private readonly record struct Drawn(Component Source, Look Look, SKRectI Bounds, Body Body);
 
-    /// <summary>A graphic's rectangle, how deep its smoothed outlines reach into it, and the rounded rectangle it fills opaque.</summary>
-    private readonly record struct Body(Matrix3x2 Matrix, SKRect Area, float? EdgeDepth, (SKRect Area, float Radius)? Solid);
+    /// <summary>
+    /// What a graphic draws on, the rounded rectangle inside which it has no smoothed outline, and the rounded rectangle it fills
+    /// opaque.
+    /// </summary>
+    private readonly record struct Body(
+        Matrix3x2 Matrix, SKRect Extent, (SKRect Area, float Radius)? Smoothed, (SKRect Area, float Radius)? Solid);
 
-    /// <summary>The two strips of a graphic that a cut leaves alike, and the two of its opaque body.</summary>
-    private readonly record struct Strips(SKRectI Across, SKRectI Down, SKRectI Wide, SKRectI Tall)
+    /// <summary>
+    /// The two strips of a graphic inside its outlines, which a cut leaves alike, the two of its opaque body, and the pixels that
+    /// it may draw on.
+    /// </summary>
+    private readonly record struct Strips(SKRectI Across, SKRectI Down, SKRectI Wide, SKRectI Tall, SKRectI Ink)
     {
         public bool IsOpaque => Wide is { Width: > 0, Height: > 0 } || Tall is { Width: > 0, Height: > 0 };
 

@@ -21,12 +21,17 @@ public abstract class Graphic : Component
 
     public FillMode FillMode { get; set => Repaint(ref field, value); }
 
+    /// <summary>A graphic whose smoothed outlines may lie anywhere in it, so that no cut inside it leaves its pixels alike.</summary>
+    internal static readonly (SKRect Area, float Radius) SmoothedThroughout = (SKRect.Empty, 0);
+
     /// <summary>
-    /// How far in from the edges of its rectangle the graphic has smoothed outlines: Skia smooths an outline a little differently
-    /// wherever the drawing is cut off across it, so a frame drawn in part must take such a graphic in whole. Null where they may lie
-    /// anywhere; zero for pictures and texts, whose pixels come out the same however they are cut.
+    /// The rounded rectangle, from the graphic's rectangle's top left corner as in <see cref="Draw"/>, inside which the graphic has no
+    /// smoothed outline; none for pictures and texts, whose pixels come out the same however the drawing is cut. Skia smooths an
+    /// outline a little differently wherever the drawing is cut off across it, its straight sides as much as its corners once they
+    /// fall on parts of pixels, so a frame drawn in part must take such a graphic in whole unless it cuts only well inside this
+    /// rectangle or outside the graphic.
     /// </summary>
-    internal virtual float? EdgeDepth => 0;
+    internal virtual (SKRect Area, float Radius)? Smoothed(SKRect area) => null;
 
     /// <summary>
     /// Whether a picture that the graphic copies onto whole pixels, and draws nothing else, is all it shows: then a move by part of a

@@ -106,7 +106,7 @@ internal sealed class Renderer(int bandCount) : IDisposable
             painter.Canvas.Save();
             painter.SetMatrix(fromTopLeft);
             if (mask.Radius > 0)
-                noting?.Note(mask, fromTopLeft, fromTopLeft, alpha, area, area, mask.Radius, clip.Bounds);
+                noting?.Note(mask, fromTopLeft, fromTopLeft, alpha, area, area, (area, mask.Radius), clip.Bounds);
             painter.Canvas.ClipRoundRect(painter.Rounded(area, mask.Radius), antialias: mask.Radius > 0);
             clip = ClipOf(painter.Canvas);
         }
@@ -127,11 +127,12 @@ internal sealed class Renderer(int bandCount) : IDisposable
             return;
 
         var saved = painter.Canvas.Save();
+        var wedge = SKRect.Empty;
         painter.Watch();
         try
         {
             if (graphic.FillAmount < 1)
-                ClipToFill(painter.Canvas, area, graphic.FillMode, graphic.FillAmount);
+                wedge = ClipToFill(painter.Canvas, area, graphic.FillMode, graphic.FillAmount);
             graphic.Draw(painter, area);
         }
         catch (Exception failure)
@@ -147,8 +148,14 @@ internal sealed class Renderer(int bandCount) : IDisposable
 
         var isCopy = graphic is { ShowsOnlyItsCopy: true, FillAmount: 1 } && painter.Watched is { Draws: 1, Copies: 1 };
         var look = isCopy ? matrix with { M31 = painter.Watched.Corner.X, M32 = painter.Watched.Corner.Y } : matrix;
-        var (edgeDepth, solid) = graphic.FillAmount < 1 ? (null, null) : (graphic.EdgeDepth, clip.IsRect ? graphic.Solid(area) : null);
-        noting.Note(graphic, matrix, look, painter.Alpha, area, graphic.Extent(area), edgeDepth, clip.Bounds, solid);
+        var (smoothed, solid) = graphic.FillAmount < 1
+            ? (Graphic.SmoothedThroughout, null)
+            : (graphic.Smoothed(area), clip.IsRect ? graphic.Solid(area) : null);
+
+        // Skia smooths a wedge's edges a little differently wherever the frame cuts across the wedge, which reaches far past the
+        // graphic: a frame drawn in part must take in all of it.
+        var extent = wedge.IsEmpty ? graphic.Extent(area) : SKRect.Union(graphic.Extent(area), wedge);
+        noting.Note(graphic, matrix, look, painter.Alpha, area, extent, smoothed, clip.Bounds, solid);
     }
 
     private Clip ClipOf(SKCanvas canvas) => noting is null ? default : new Clip(canvas.DeviceClipBounds, canvas.IsClipRect);
@@ -156,7 +163,8 @@ internal sealed class Renderer(int bandCount) : IDisposable
     /// <summary>The bounds of a canvas's clip in pixels, and whether it is those bounds alone.</summary>
     private readonly record struct Clip(SKRectI Bounds, bool IsRect);
 
-    private static void ClipToFill(SKCanvas canvas, SKRect area, FillMode mode, float amount)
+    /// <returns>The bounds of the smoothed wedge that the round modes clip to; none for the others, which clip to whole pixels.</returns>
+    private static SKRect ClipToFill(SKCanvas canvas, SKRect area, FillMode mode, float amount)
     {
         if (mode is FillMode.Clockwise or FillMode.Anticlockwise)
         {
@@ -165,7 +173,7 @@ internal sealed class Renderer(int bandCount) : IDisposable
             wedge.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, amount * (mode == FillMode.Clockwise ? 360 : -360), false);
             using var path = wedge.Detach();
             canvas.ClipPath(path, antialias: true);
-            return;
+            return path.Bounds;
         }
 
         var (width, height) = (area.Width * amount, area.Height * amount);
@@ -176,5 +184,6 @@ internal sealed class Renderer(int bandCount) : IDisposable
             FillMode.FromTop => area with { Bottom = height },
             _ => area with { Top = area.Bottom - height },
         });
+        return SKRect.Empty;
     }
 }

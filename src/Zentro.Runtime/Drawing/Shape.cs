@@ -22,16 +22,13 @@ public sealed class Shape : Graphic
     /// <summary>Above zero, only an outline of this width is drawn.</summary>
     public float Outline { get; set => Repaint(ref field, value); }
 
-    internal override float? EdgeDepth => Outline > 0 ? null : Math.Max(Radius, 0) + Math.Max(Lip - Sink, 0);
+    // The lip lies below the face, where a cut is taken to cross outlines.
+    internal override (SKRect Area, float Radius)? Smoothed(SKRect area) => Outline > 0 ? SmoothedThroughout : Rounded(area);
 
-    internal override (SKRect Area, float Radius)? Solid(SKRect area)
-    {
-        if (Outline > 0 || Color.A < 1)
-            return null;
+    internal override (SKRect Area, float Radius)? Solid(SKRect area) => Outline > 0 || Color.A < 1 ? null : Rounded(area);
 
-        var face = Face(area);
-        return (face, Math.Clamp(Radius, 0, Math.Max(0, Math.Min(face.Width, face.Height) / 2)));
-    }
+    /// <summary>A face lifted by a negative sink, or sunk past its lip, reaches out of the rectangle.</summary>
+    internal override SKRect Extent(SKRect area) => Outline > 0 ? area : SKRect.Union(area, Face(area));
 
     protected internal override void Draw(Painter painter, SKRect area)
     {
@@ -53,6 +50,13 @@ public sealed class Shape : Graphic
     }
 
     private SKRect Face(SKRect area) => area with { Top = Sink, Bottom = area.Bottom - Lip + Sink };
+
+    /// <summary>The face, with the radius that it is drawn with.</summary>
+    private (SKRect Area, float Radius) Rounded(SKRect area)
+    {
+        var face = Face(area);
+        return (face, Math.Clamp(Radius, 0, Math.Max(0, Math.Min(face.Width, face.Height) / 2)));
+    }
 
     private void DrawLip(Painter painter, SKRect area, SKRect face)
     {

@@ -21,7 +21,7 @@ internal sealed class TextFieldView(TextField source, TextEditor editor) : Graph
 
     private Vector2 Room => Owner.Parent!.Size;
 
-    internal override float? EdgeDepth => null;
+    internal override (SKRect Area, float Radius)? Smoothed(SKRect area) => SmoothedThroughout;
 
     public void Refresh()
     {
